@@ -1,0 +1,48 @@
+using Engine.Scenes;
+
+namespace Engine.Audio;
+
+/// <summary>A sound source on an object: one clip that may loop, plus overlapping one-shots.</summary>
+public sealed class AudioSource : Component
+{
+    private float volume = 1f;
+
+    public AudioClip? Clip { get; set; }
+
+    public bool Loop { get; set; }
+
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(value, 0f, 1f);
+            if (Object.IsInWorld)
+            {
+                Runtime.Audio.SetVolume(this, volume);
+            }
+        }
+    }
+
+    public bool IsPlaying => Runtime.Audio.IsPlaying(this);
+
+    public void Play()
+    {
+        if (Clip is not null)
+        {
+            Runtime.Audio.Play(this, Clip, Loop, volume);
+        }
+    }
+
+    public void Stop() => Runtime.Audio.Stop(this);
+
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip is not null)
+        {
+            Runtime.Audio.PlayOneShot(this, clip, volume * Math.Clamp(volumeScale, 0f, 1f));
+        }
+    }
+
+    protected internal override void OnDeactivated() => Runtime.Audio.Stop(this);
+}

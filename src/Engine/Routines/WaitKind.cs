@@ -1,0 +1,9 @@
+namespace Engine.Routines;
+
+public enum WaitKind
+{
+    NextFrame,
+    Seconds,
+    RealSeconds,
+    PhysicsStep,
+}

@@ -1,0 +1,6 @@
+namespace Engine.Time;
+
+public sealed class SystemDateTimeSource : IDateTimeSource
+{
+    public DateTime Now => DateTime.Now;
+}
