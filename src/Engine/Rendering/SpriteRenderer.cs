@@ -3,7 +3,7 @@ using Engine.Scenes;
 namespace Engine.Rendering;
 
 /// <summary>Draws a sprite at its object's world placement.</summary>
-public sealed class SpriteRenderer : Component
+public sealed class SpriteRenderer : Component, ITintable, ISpriteTarget
 {
     public Sprite? Sprite { get; set; }
 
