@@ -11,6 +11,9 @@ public sealed class RandomSource
 
     public RandomSource(int seed) => random = new Random(seed);
 
+    /// <summary>Draws from the given generator; tests pass one that forces the extreme draws.</summary>
+    internal RandomSource(Random random) => this.random = random;
+
     public void Reseed(int seed) => random = new Random(seed);
 
     /// <summary>An integer in [min, max); when max is not above min the answer is min.</summary>
@@ -19,8 +22,14 @@ public sealed class RandomSource
     /// <summary>A float in [min, max], both ends included.</summary>
     public float Range(float min, float max)
     {
-        float unit = random.Next(FloatSteps + 1) / (float)FloatSteps;
-        return min + (max - min) * unit;
+        int step = random.Next(FloatSteps + 1);
+        if (step == FloatSteps)
+        {
+            return max; // min + (max - min) often rounds to a neighbour of max, sometimes above it
+        }
+
+        float value = min + (max - min) * (step / (float)FloatSteps);
+        return Math.Clamp(value, MathF.Min(min, max), MathF.Max(min, max));
     }
 
     /// <summary>A float in [0, 1], both ends included.</summary>
