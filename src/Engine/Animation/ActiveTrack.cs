@@ -1,0 +1,12 @@
+using Engine.Scenes;
+
+namespace Engine.Animation;
+
+/// <summary>Switches the target on and off; each key holds until the next.</summary>
+public sealed class ActiveTrack(params int[] path) : KeyframeTrack<bool>(path)
+{
+    protected override bool Interpolate(bool from, bool to, float t) => from;
+
+    // SetActive ignores a value the object already has, so holding a key costs nothing.
+    protected override void Apply(SceneObject target, bool value) => target.SetActive(value);
+}

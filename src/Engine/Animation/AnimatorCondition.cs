@@ -1,0 +1,4 @@
+namespace Engine.Animation;
+
+/// <summary>Holds while the integer parameter equals the value.</summary>
+public readonly record struct AnimatorCondition(string Parameter, int Value);

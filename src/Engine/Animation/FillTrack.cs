@@ -1,0 +1,19 @@
+using Engine.Rendering;
+using Engine.Scenes;
+
+namespace Engine.Animation;
+
+/// <summary>The fill amount of the target's first <see cref="IFillTarget"/>, interpolated linearly.</summary>
+public sealed class FillTrack(params int[] path) : KeyframeTrack<float>(path)
+{
+    protected override float Interpolate(float from, float to, float t) => from + (to - from) * t;
+
+    protected override void Apply(SceneObject target, float value)
+    {
+        var fill = target.GetComponent<IFillTarget>();
+        if (fill is not null)
+        {
+            fill.FillAmount = value;
+        }
+    }
+}
