@@ -1,14 +1,28 @@
 using Engine;
+using Game.Content;
+using Game.Content.Scenes;
+using Game.Core;
 
 namespace Game;
 
-/// <summary>Installs the game into a runtime: resources, templates and scenes. The host then loads <see cref="StartupScene"/>.</summary>
+/// <summary>Installs the game into a runtime: content and scenes. The host then loads <see cref="StartupScene"/>.</summary>
 public static class GameApp
 {
-    public const string StartupScene = "Startup";
+    public const string StartupScene = Content.Scenes.StartupScene.Name;
+    public const string MenuScene = BeginScene.Name;
 
-    public static void Install(Runtime runtime)
+    public static GameContent Install(Runtime runtime) => Install(runtime, new GameStartOptions());
+
+    public static GameContent Install(Runtime runtime, GameStartOptions options)
     {
-        _ = runtime;
+        GameSingletons.Reset();
+        var content = new GameContent();
+        string firstScene = string.IsNullOrEmpty(options.Scene) ? MenuScene : options.Scene;
+        runtime.Scenes.Register(StartupScene, r => Content.Scenes.StartupScene.Build(r, content, firstScene));
+        runtime.Scenes.Register(MenuScene, r => BeginScene.Build(r, content));
+        return content;
     }
+
+    /// <summary>True when the game has a scene of that name (for checking a command line).</summary>
+    public static bool HasScene(Runtime runtime, string name) => runtime.Scenes.Has(name);
 }

@@ -1,0 +1,18 @@
+using Game.Content.Art;
+using Game.Content.Sounds;
+
+namespace Game.Content;
+
+/// <summary>Everything the game draws and plays, made once per run and shared by its scenes and templates.</summary>
+public sealed class GameContent
+{
+    // The clips are immutable and the same for every run, so one process makes them once.
+    private static readonly Lazy<SoundBank> SharedSounds = new(SoundBank.Create);
+
+    public GameContent() => Art = new ContentArt(new ArtLibrary());
+
+    public ContentArt Art { get; }
+
+    /// <summary>Made on first use: tools that never play a sound skip the synthesis.</summary>
+    public SoundBank Sounds => SharedSounds.Value;
+}

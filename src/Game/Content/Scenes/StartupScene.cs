@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine;
+using Engine.Audio;
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.Content.Sounds;
+using Game.Content.Templates;
+using Game.Core;
+using Game.Screens;
+
+namespace Game.Content.Scenes;
+
+/// <summary>
+/// The first scene: the first-launch writer, the long-lived registry with its parents and pools, the music and effect
+/// players (all surviving loads under the registry), a loading picture, and the hand-over to the menu scene.
+/// </summary>
+public static class StartupScene
+{
+    public const string Name = "Startup";
+
+    /// <summary>Where the player's towers stand outside a battle: a column on the menu's ground.</summary>
+    public static readonly Vector3 ColumnBase = new(-8.5f, Layout.GroundTop + TowerTemplates.Height / 2f + 0.02f, 0f);
+
+    public static void Build(Runtime runtime, GameContent content, string nextScene)
+    {
+        runtime.AddRoot(BuildSystems(runtime, content));
+        runtime.AddRoot(SceneParts.Camera(runtime));
+        var loading = SceneParts.Background(runtime, content, 0);
+        loading.AddComponent(new LoadingScene { nextScene = nextScene });
+        runtime.AddRoot(loading);
+    }
+
+    private static SceneObject BuildSystems(Runtime runtime, GameContent content)
+    {
+        var systems = new SceneObject(runtime, "GameSystems");
+        systems.AddComponent<InitGame>();
+
+        var templates = new GameTemplates(content);
+        var data = new LoadData
+        {
+            parentPlayer = SceneParts.Child(systems, "PlayerColumn"),
+            parentEnemy = SceneParts.Child(systems, "EnemyColumn"),
+            parentOther = SceneParts.Child(systems, "Pool"),
+            towerFloorPlayer = templates.PlayerTower,
+            towerFloorEnemy = templates.EnemyTower,
+            playerCharacterTemplate = templates.PlayerHeroes,
+            enemysCharacterTemplate = templates.EnemyHeroes,
+            towerSpriteNomals = content.Art.TowerSprites(Art.TowerStage.Whole),
+            towerSpriteHit1s = content.Art.TowerSprites(Art.TowerStage.Cracked),
+            towerSpriteHit2s = content.Art.TowerSprites(Art.TowerStage.Broken),
+            flashTowerChoose = content.Art.TowerMarkers(),
+            characterSprites = content.Art.Portraits(),
+        };
+
+        var points = SceneParts.Child(systems, "TowerPoints");
+        data.pointAppearTower = new SceneObject[LoadData.Slots];
+        for (int i = 0; i < LoadData.Slots; i++)
+        {
+            var point = SceneParts.Child(points, "Point" + i);
+            point.LocalPosition = ColumnBase + new Vector3(0f, i * TowerTemplates.Height, 0f);
+            data.pointAppearTower[i] = point;
+        }
+
+        templates.FillPools(data);
+        systems.AddComponent(data);
+
+        var music = SceneParts.Child(systems, "Music");
+        music.AddComponent<AudioSource>();
+        music.AddComponent(new Musics { backgroundMusic = content.Sounds.Music.Tracks });
+
+        var effects = SceneParts.Child(systems, "Effects");
+        effects.AddComponent<AudioSource>();
+        var fx = new FXSounds();
+        FxWiring.Assign(fx, content.Sounds.Fx);
+        effects.AddComponent(fx);
+        return systems;
+    }
+}

@@ -1,0 +1,53 @@
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.Core;
+
+namespace Game.Content.Templates;
+
+/// <summary>The templates the registry is set up with: towers, hero containers and every pooled kind.</summary>
+public sealed class GameTemplates(GameContent content)
+{
+    public Template PlayerTower { get; } = TowerTemplates.Player(content);
+
+    public Template EnemyTower { get; } = TowerTemplates.Enemy(content);
+
+    public Template PlayerHeroes { get; } = HeroTemplates.Player(content);
+
+    public Template EnemyHeroes { get; } = HeroTemplates.Enemy(content);
+
+    public void FillPools(LoadData data)
+    {
+        var art = content.Art;
+        data.bulletMachine = ProjectileTemplates.Bullet(content, 1);
+        data.bulletCanon = ProjectileTemplates.Bullet(content, 2);
+        data.bulletFlameGun = ProjectileTemplates.Bullet(content, 3);
+        data.bulletRocket = ProjectileTemplates.Bullet(content, 4);
+        data.bulletLaser = ProjectileTemplates.Bullet(content, 5);
+        data.bulletTesla = ProjectileTemplates.Bullet(content, 6);
+        data.bulletPlasma = ProjectileTemplates.Bullet(content, 7);
+
+        data.effectGun = EffectTemplates.Hit("GunHit", art.Spark, 10, 0.35f, Color.FromHex(0xFFF0A0), Color.FromHex(0xFF8000, 0));
+        data.rocketEffect = EffectTemplates.Hit("RocketBlast", art.Spark, 30, 0.7f, Color.FromHex(0xFFD27F), Color.FromHex(0x552200, 0));
+        data.laserEffect = EffectTemplates.Hit("LaserHit", art.Spark, 12, 0.4f, Color.FromHex(0xFF6F91), Color.FromHex(0xFF0040, 0));
+        data.teslaEffect = EffectTemplates.Hit("TeslaHit", art.Spark, 14, 0.4f, Color.FromHex(0xB5E8FF), Color.FromHex(0x3D7BFF, 0));
+        data.plasmaEffect = EffectTemplates.Hit("PlasmaHit", art.Spark, 20, 0.5f, Color.FromHex(0xD9A6FF), Color.FromHex(0x7A00FF, 0));
+        data.effectShield = EffectTemplates.Hit("ShieldHit", art.Spark, 12, 0.4f, Color.FromHex(0xA6FFF2), Color.FromHex(0x00B3A6, 0));
+
+        data.woodBreakEffect = EffectTemplates.Hit("WoodDebris", art.Debris(0), 16, 1.2f, Color.White, Color.White.WithAlpha(0f), gravity: 1f);
+        data.stoneBreakEffect = EffectTemplates.Hit("StoneDebris", art.Debris(1), 16, 1.2f, Color.White, Color.White.WithAlpha(0f), gravity: 1f);
+        data.metalBreakEffect = EffectTemplates.Hit("MetalDebris", art.Debris(2), 16, 1.2f, Color.White, Color.White.WithAlpha(0f), gravity: 1f);
+        data.semiGoldBreakEffect = EffectTemplates.Hit("SemiGoldDebris", art.Debris(3), 16, 1.2f, Color.White, Color.White.WithAlpha(0f), gravity: 1f);
+        data.goldBreakEffect = EffectTemplates.Hit("GoldDebris", art.Debris(4), 16, 1.2f, Color.White, Color.White.WithAlpha(0f), gravity: 1f);
+
+        data.machineBreak = ProjectileTemplates.Wreck(content, 1);
+        data.canonBreak = ProjectileTemplates.Wreck(content, 2);
+        data.flameBreak = ProjectileTemplates.Wreck(content, 3);
+        data.rocketBreak = ProjectileTemplates.Wreck(content, 4);
+        data.laserBreak = ProjectileTemplates.Wreck(content, 5);
+        data.teslaBreak = ProjectileTemplates.Wreck(content, 6);
+        data.plasmaBreak = ProjectileTemplates.Wreck(content, 7);
+
+        data.rainOfFireBullet = ProjectileTemplates.Fireball(content);
+        data.effectRainOfFire = EffectTemplates.Hit("FireImpact", art.Spark, 26, 0.8f, Color.FromHex(0xFFC04D), Color.FromHex(0x8B0000, 0), gravity: 0.3f);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Engine.Particles;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.Content.Scenes;
+
+namespace Game.Content.Templates;
+
+/// <summary>A hero container: children 0 to 5 the six hero figures, child 6 the short appear effect.</summary>
+public static class HeroTemplates
+{
+    public const int AppearChild = 6;
+
+    public static Template Player(GameContent content) => new("PlayerHeroes", runtime => Build(runtime, content, "PlayerHeroes", flip: false));
+
+    public static Template Enemy(GameContent content) => new("EnemyHeroes", runtime => Build(runtime, content, "EnemyHeroes", flip: true));
+
+    private static SceneObject Build(Engine.Runtime runtime, GameContent content, string name, bool flip)
+    {
+        var container = new SceneObject(runtime, name);
+        for (int hero = 0; hero < ContentArt.Heroes; hero++)
+        {
+            var figure = SceneParts.Child(container, "Hero" + hero);
+            figure.AddComponent(new SpriteRenderer { Sprite = content.Art.Hero(hero), SortingOrder = Layout.HeroOrder, FlipX = flip });
+            figure.AddComponent(new Rigidbody2D { Mass = 1f, FreezeRotation = true });
+            figure.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, 1.25f), Friction = 0.9f });
+            figure.SetActive(false);
+        }
+
+        var appear = SceneParts.Child(container, "Appear");
+        appear.AddComponent(EffectTemplates.Burst(content.Art.Spark, count: 24, lifetime: 0.6f, speed: (1.5f, 3.5f),
+            size: (0.15f, 0.35f), start: Color.FromHex(0xFFF2B3), end: Color.FromHex(0xFFB000, 0)));
+        appear.SetActive(false);
+        return container;
+    }
+}

@@ -1,0 +1,76 @@
+using Engine;
+using Engine.Audio;
+using Game.Core;
+
+namespace Game.Tests.Core;
+
+/// <summary>The real content from start-up to the menu scene: catches wiring faults the unit tests cannot.</summary>
+public sealed class StartUpTests
+{
+    private static Runtime Started(int frames, Action<Runtime>? prepare = null)
+    {
+        var runtime = Runtime.CreateHeadless(11);
+        runtime.RethrowFaults = true;
+        prepare?.Invoke(runtime);
+        GameApp.Install(runtime);
+        runtime.Scenes.LoadNow(GameApp.StartupScene);
+        for (int i = 0; i < frames; i++)
+        {
+            runtime.Frame(1 / 60f);
+        }
+
+        return runtime;
+    }
+
+    [Fact]
+    public void StartUpReachesTheMenuWithTheRegistryAndTheMenuMusic()
+    {
+        var runtime = Started(3);
+
+        Assert.Equal("Begin", runtime.Scenes.ActiveScene);
+        var data = LoadData.THIS!;
+        Assert.True(data.IsLiving);
+        Assert.InRange(data.randomBackGround, 0, 2);
+        Assert.True(runtime.World.Find("BackGrounds")!.GetChild(data.randomBackGround).ActiveSelf);
+        var audio = (RecordingAudioBackend)runtime.Audio;
+        Assert.Same(Musics.THIS!.backgroundMusic[0], audio.PlayingClip(Musics.THIS.musicAudioSource!));
+        Assert.Equal(4, data.bulletMachines.Count);
+        Assert.All(data.parentOther!.Children, pooled => Assert.False(pooled.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void TheMenuShowsTheOwnedTowersStandingInTheirColumn()
+    {
+        var runtime = Started(240);
+        var data = LoadData.THIS!;
+
+        Assert.True(data.towerPlayers[0]!.ActiveInHierarchy);
+        Assert.True(data.towerPlayers[1]!.ActiveInHierarchy);
+        Assert.All(data.towerPlayers.Skip(2), tower => Assert.False(tower!.ActiveInHierarchy));
+        Assert.All(data.towerEnemys, tower => Assert.False(tower!.ActiveInHierarchy));
+        float bottom = data.towerPlayers[0]!.Position.Y;
+        float second = data.towerPlayers[1]!.Position.Y;
+        Assert.InRange(second - bottom, 1.5f, 1.7f); // stacked, resting on each other
+        Assert.InRange(bottom, Content.Layout.GroundTop + 0.7f, Content.Layout.GroundTop + 0.9f);
+    }
+
+    [Fact]
+    public void EveryEffectNameHasASynthesizedClip()
+    {
+        Started(1);
+        var fx = FXSounds.THIS!;
+        foreach (var field in typeof(FXSounds).GetFields())
+        {
+            var value = field.GetValue(fx);
+            if (field.FieldType == typeof(AudioClip))
+            {
+                Assert.NotNull(value);
+            }
+            else if (value is AudioClip[] clips)
+            {
+                Assert.NotEmpty(clips);
+                Assert.All(clips, Assert.NotNull);
+            }
+        }
+    }
+}
