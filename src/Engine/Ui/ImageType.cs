@@ -1,0 +1,10 @@
+namespace Engine.Ui;
+
+public enum ImageType
+{
+    /// <summary>The whole sprite stretched over the rect.</summary>
+    Simple,
+
+    /// <summary>Only the part given by the fill amount, method and origin.</summary>
+    Filled,
+}
