@@ -1,0 +1,82 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Engine.Physics;
+
+/// <summary>Turns colliders into Aether fixtures on their bodies, and keeps body mass as asked.</summary>
+internal static class Fixtures
+{
+    /// <summary>Builds the collider's fixture on its body, placed where its object sits relative to that body.</summary>
+    public static void Build(Collider2D collider)
+    {
+        var owner = collider.Object;
+        Body host;
+        Vector2 position;
+        float angle;
+        if (collider.Attached is { AetherBody: { } body } rigidbody)
+        {
+            host = body;
+            Placement.Relative(rigidbody.Object, owner, out position, out angle);
+            collider.PlacedChain = ReferenceEquals(rigidbody.Object, owner) ? 0 : Placement.Chain(owner, rigidbody.Object);
+        }
+        else if (collider.OwnBody is { } own)
+        {
+            host = own;
+            position = Vector2.Zero;
+            angle = 0f;
+            collider.PlacedChain = 0;
+        }
+        else
+        {
+            return;
+        }
+
+        var scale = owner.LossyScale;
+        var planeScale = new Vector2(scale.X, scale.Y);
+        var center = position + Placement.Rotate(collider.Offset * planeScale, angle);
+        var shape = collider.CreateShape(center, angle, planeScale, collider.IsTrigger ? 0f : 1f);
+        var fixture = host.CreateFixture(shape);
+        fixture.Tag = collider;
+        fixture.IsSensor = collider.IsTrigger;
+        fixture.Friction = collider.Friction;
+        fixture.Restitution = collider.Bounciness;
+        fixture.CollisionCategories = (Category)collider.Category;
+        fixture.CollidesWith = (Category)collider.Mask;
+        collider.AetherFixture = fixture;
+        collider.PlacedScale = scale;
+        collider.ShapeDirty = false;
+    }
+
+    public static void Remove(Collider2D collider)
+    {
+        if (collider.AetherFixture is not { } fixture)
+        {
+            return;
+        }
+
+        fixture.Body?.Remove(fixture);
+        collider.AetherFixture = null;
+        collider.Generation++;
+    }
+
+    /// <summary>
+    /// Gives the body the mass asked for whatever its colliders' areas, scaling the rotational inertia to match so
+    /// that shapes still turn as their geometry says.
+    /// </summary>
+    public static void ApplyMass(Rigidbody2D rigidbody)
+    {
+        if (rigidbody.AetherBody is not { BodyType: BodyType.Dynamic } body)
+        {
+            return;
+        }
+
+        body.ResetMassData();
+        float shapeMass = body.Mass;
+        float shapeInertia = body.Inertia;
+        body.Mass = rigidbody.Mass;
+        if (shapeMass > 0f && shapeInertia > 0f)
+        {
+            body.Inertia = shapeInertia * (rigidbody.Mass / shapeMass);
+        }
+    }
+}
