@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Jobs;
 using Engine;
 using Game;
 
@@ -9,6 +10,7 @@ namespace TowerDuel.Bench;
 /// the player's column standing on the ground. Reports time and managed bytes allocated per frame.
 /// </summary>
 [MemoryDiagnoser]
+[InProcess]
 public class EngineFrameBench
 {
     private Runtime runtime = null!;

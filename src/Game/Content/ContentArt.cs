@@ -13,25 +13,29 @@ public sealed class ContentArt(ArtLibrary art)
     public const int Materials = 5;
     public const int Heroes = 6;
 
-    public Sprite[] TowerSprites(TowerStage stage) => Table(Materials, m => art.TowerSprite(m, stage));
+    public Sprite[] TowerSprites(TowerStage stage) => Table(Materials, m => Once($"tower{m}.{stage}", () => art.TowerSprite(m, stage)));
 
-    public Sprite[] TowerMarkers() => Table(Materials, m => Once("marker" + m, () => Disc("marker" + m, 200, 160, Color.FromHex(0xFFE066, 120))));
+    public Sprite[] TowerMarkers() => Table(Materials, m => Once("marker" + m, () => art.TowerMarker(m)));
 
-    public Sprite[] Portraits() => Table(Heroes, h => Once("portrait" + h, () => Disc("portrait" + h, 128, 128, Color.FromHex(0x6FA8DC))));
+    public Sprite[] Portraits() => Table(Heroes, h => Once("portrait" + h, () => art.Portrait(h)));
 
-    public Sprite Gun(int kind) => Once("gun" + kind, () => Disc("gun" + kind, 120, 40, Color.FromHex(0x555555)));
+    public Sprite Gun(int kind) => Once("gun" + kind, () => art.Gun(kind));
 
-    public Sprite GunMount => Once("mount", () => Disc("mount", 60, 24, Color.FromHex(0x444444)));
+    public Sprite GunMount => Once("mount", () => art.GunMount);
 
-    public Sprite GunWreck(int kind) => Once("wreck" + kind, () => Disc("wreck" + kind, 100, 36, Color.FromHex(0x333333)));
+    public Sprite GunWreck(int kind) => Once("wreck" + kind, () => art.GunWreck(kind));
 
-    public Sprite Projectile(int kind) => Once("shot" + kind, () => Disc("shot" + kind, 24, 24, Color.FromHex(0xFFAA33)));
+    /// <summary>The projectile of gun kind 1 to 7.</summary>
+    public Sprite Projectile(int kind) => Once("shot" + kind, () => art.Projectile((ProjectileKind)kind));
 
-    public Sprite Spark => Once("spark", () => Disc("spark", 32, 32, Color.White));
+    public Sprite Effect(EffectKind kind) => Once("effect" + kind, () => art.Effect(kind));
 
-    public Sprite Debris(int material) => Once("debris" + material, () => Disc("debris" + material, 28, 22, Color.FromHex(0x8B5A2B)));
+    /// <summary>A soft round dot that particles are drawn with.</summary>
+    public Sprite Spark => Effect(EffectKind.SoftParticle);
 
-    public Sprite Hero(int hero) => Once("hero" + hero, () => Disc("hero" + hero, 90, 130, Color.FromHex(0x3D85C6)));
+    public Sprite Debris(int material) => Once("debris" + material, () => art.TowerDebris(material, 0));
+
+    public Sprite Hero(int hero, HeroPose pose = HeroPose.Idle) => Once($"hero{hero}.{pose}", () => art.Hero(hero, pose));
 
     public Sprite Background(int index) => Once("bg" + index, () => Disc("bg" + index, 360, 160, Color.FromHex(0x87CEEB), 10f));
 
