@@ -1,10 +1,133 @@
+using Engine;
+using Engine.Audio;
+using Engine.Logging;
+using Engine.Prefs;
+using Engine.Raylib;
+
 namespace TowerDuel;
 
+/// <summary>
+/// The desktop game. Exit codes: 0 done, 1 could not run (no display, no data folder, a fault), 2 bad command line.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    public const int Ok = 0;
+    public const int Failed = 1;
+    public const int BadArguments = 2;
+
+    /// <summary>A headless run steps the game exactly this much per frame.</summary>
+    public const float HeadlessStep = 1f / 60f;
+
+    private const string Name = "TowerDuel";
+
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    internal static int Run(string[] args, TextWriter output, TextWriter errors)
     {
-        _ = args;
-        return 0;
+        var options = CommandLine.Parse(args, out string? problem);
+        if (options is null)
+        {
+            errors.WriteLine($"{Name}: {problem}");
+            errors.WriteLine();
+            errors.WriteLine(CommandLine.Usage);
+            return BadArguments;
+        }
+
+        if (options.ShowHelp)
+        {
+            output.WriteLine(CommandLine.Usage);
+            return Ok;
+        }
+
+        if (!options.Headless && DisplayProbe.Problem() is { } noDisplay)
+        {
+            errors.WriteLine($"{Name}: {noDisplay}");
+            return Failed;
+        }
+
+        string dataDir;
+        try
+        {
+            dataDir = DataDirectory.Resolve(options.DataDir);
+        }
+        catch (IOException error)
+        {
+            errors.WriteLine($"{Name}: {error.Message}");
+            return Failed;
+        }
+
+        using var log = new DebugLog(Path.Combine(dataDir, GameLauncher.LogFileName), errors);
+        try
+        {
+            return options.Headless ? RunHeadless(options, dataDir, log) : RunWindow(options, dataDir, log);
+        }
+        catch (Exception error)
+        {
+            log.Error($"stopped by a fault: {error}");
+            return Failed;
+        }
+    }
+
+    private static int RunHeadless(CommandLineOptions options, string dataDir, DebugLog log)
+    {
+        var runtime = GameLauncher.BuildRuntime(options, dataDir, log, new RecordingAudioBackend { Quiet = true });
+        if (Prepare(runtime, options, log) is { } refused)
+        {
+            return refused;
+        }
+
+        int frames = (int)MathF.Ceiling(options.After / HeadlessStep - 1e-3f);
+        for (int i = 0; i < frames; i++)
+        {
+            runtime.Frame(HeadlessStep);
+        }
+
+        log.Info($"headless: {frames} frames, {runtime.Time.Time:0.00} s of game time, scene \"{runtime.Scenes.ActiveScene}\"");
+        runtime.Prefs.Save();
+        return Ok;
+    }
+
+    private static int RunWindow(CommandLineOptions options, string dataDir, DebugLog log)
+    {
+        var settings = new DesktopSettings
+        {
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
+            Fullscreen = options.Fullscreen,
+            Mute = options.Mute,
+            ScreenshotPath = options.ScreenshotPath,
+            ScreenshotAfter = options.After,
+        };
+        using var host = DesktopHost.Open(settings, log);
+        var runtime = GameLauncher.BuildRuntime(options, dataDir, log, host.Audio);
+        if (Prepare(runtime, options, log) is { } refused)
+        {
+            return refused;
+        }
+
+        int code = host.Run(runtime);
+
+        // Progress is kept on a clean exit too, not only where the game saves it.
+        runtime.Prefs.Save();
+        return code;
+    }
+
+    /// <summary>Installs and starts the game; an exit code when it cannot start.</summary>
+    private static int? Prepare(Runtime runtime, CommandLineOptions options, ILog log)
+    {
+        if (GameLauncher.Install(runtime) is { } missing)
+        {
+            log.Error(missing);
+            return Failed;
+        }
+
+        if (GameLauncher.CheckScene(runtime, options.Scene) is { } unknown)
+        {
+            log.Error(unknown);
+            return BadArguments;
+        }
+
+        GameLauncher.Start(runtime, options.Scene);
+        return null;
     }
 }

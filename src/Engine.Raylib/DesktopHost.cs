@@ -1,0 +1,176 @@
+using System.Diagnostics;
+using Engine.Audio;
+using Engine.Logging;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop window: opens it (with the sound device), then runs a runtime in it until the window is closed.
+/// Open it before building the runtime, which takes <see cref="Audio"/>. Esc never closes the window;
+/// F11 and Alt+Enter switch fullscreen; the left mouse button is the pointer.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    /// <summary>How long a minimised window sleeps between looks at its events.</summary>
+    public const double MinimisedSleep = 0.1;
+
+    /// <summary>Screenshots step the game by exactly this, so the same seed gives the same picture.</summary>
+    public const float ScreenshotStep = 1f / 60f;
+
+    private readonly DesktopSettings settings;
+    private readonly ILog log;
+    private readonly RaylibAudioBackend audio;
+    private readonly bool audioDeviceOpen;
+    private Renderer? renderer;
+    private bool disposed;
+
+    private DesktopHost(DesktopSettings settings, ILog log)
+    {
+        this.settings = settings;
+        this.log = log;
+
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+        if (settings.ScreenshotPath is null)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!RL.IsWindowReady())
+        {
+            throw new InvalidOperationException($"the window could not be opened on display \"{Environment.GetEnvironmentVariable("DISPLAY")}\"");
+        }
+
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(320, 200);
+        int refresh = RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
+
+        // Vsync paces the loop where the driver honours it; the target rate covers drivers that do not.
+        RL.SetTargetFPS(refresh > 0 ? refresh : 60);
+        if (settings.Fullscreen)
+        {
+            ToggleFullscreen();
+
+            // The new size arrives as a window event; take it now so the first frame is already full size.
+            RL.PollInputEvents();
+        }
+
+        if (!settings.Mute)
+        {
+            RL.InitAudioDevice();
+            audioDeviceOpen = RL.IsAudioDeviceReady();
+            if (!audioDeviceOpen)
+            {
+                log.Info("no sound device: the game plays silently");
+            }
+        }
+
+        audio = new RaylibAudioBackend(audioDeviceOpen, log);
+    }
+
+    public IAudioBackend Audio => audio;
+
+    /// <summary>Opens the window; throws when <see cref="DisplayProbe.Problem()"/> finds no display to open it on.</summary>
+    public static DesktopHost Open(DesktopSettings settings, ILog log)
+    {
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            throw new InvalidOperationException(problem);
+        }
+
+        return new DesktopHost(settings, log);
+    }
+
+    /// <summary>Runs frames until the window is closed, or until the screenshot is saved. Returns the exit code.</summary>
+    public int Run(Runtime runtime)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        renderer ??= new Renderer(log);
+        bool screenshot = settings.ScreenshotPath is not null;
+        var pacer = new FramePacer(runtime, screenshot ? ScreenshotStep : null);
+        var clock = Stopwatch.StartNew();
+        double simulated = 0;
+        bool silenced = false;
+
+        while (!RL.WindowShouldClose())
+        {
+            HandleFullscreenKeys();
+            runtime.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
+            runtime.Pointer.Report(RL.GetMousePosition(), RL.IsMouseButtonDown(MouseButton.Left));
+            bool ran = pacer.Advance(clock.Elapsed.TotalSeconds, RL.IsWindowFocused(), RL.IsWindowMinimized());
+            // Nothing is heard from a minimised window.
+            if (audioDeviceOpen && silenced == ran)
+            {
+                silenced = !ran;
+                RL.SetMasterVolume(silenced ? 0f : 1f);
+            }
+
+            audio.Update();
+            if (!ran)
+            {
+                RL.WaitTime(MinimisedSleep);
+                RL.PollInputEvents();
+                continue;
+            }
+
+            RL.BeginDrawing();
+            renderer.Draw(runtime);
+            if (screenshot)
+            {
+                simulated += ScreenshotStep;
+                if (simulated + 1e-6 >= settings.ScreenshotAfter)
+                {
+                    bool saved = Screenshot.Save(settings.ScreenshotPath!, out string? problem);
+                    RL.EndDrawing();
+                    if (!saved)
+                    {
+                        log.Error(problem!);
+                        return 1;
+                    }
+
+                    log.Info($"screenshot saved to {Path.GetFullPath(settings.ScreenshotPath!)}");
+                    return 0;
+                }
+            }
+
+            RL.EndDrawing();
+        }
+
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        renderer?.Dispose();
+        audio.Dispose();
+        if (audioDeviceOpen)
+        {
+            RL.CloseAudioDevice();
+        }
+
+        RL.CloseWindow();
+    }
+
+    private static void HandleFullscreenKeys()
+    {
+        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        bool enter = RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter);
+        if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && enter))
+        {
+            ToggleFullscreen();
+        }
+    }
+
+    // Borderless at the monitor's size rather than a video mode switch: quicker, and it keeps the desktop intact.
+    private static void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
+}

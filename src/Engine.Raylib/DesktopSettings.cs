@@ -1,0 +1,24 @@
+namespace Engine.Raylib;
+
+/// <summary>How the desktop window is opened and run.</summary>
+public sealed record DesktopSettings
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public string Title { get; init; } = "Tower Duel";
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Plays nothing, though sources still report what a real device would.</summary>
+    public bool Mute { get; init; }
+
+    /// <summary>When set, the host renders <see cref="ScreenshotAfter"/> seconds of frames, saves a PNG here and stops.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public float ScreenshotAfter { get; init; } = 2f;
+}

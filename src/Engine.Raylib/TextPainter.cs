@@ -1,0 +1,189 @@
+using System.Numerics;
+using System.Text;
+using Engine.Ui;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws UI texts: lines broken at '\n' and wrapped at spaces to the rect's width, the block placed by the
+/// alignment, with an optional outline. The text goes to Raylib as UTF-8 from a reused buffer, so a frame of
+/// texts allocates nothing.
+/// </summary>
+internal sealed class TextPainter(TextFont font)
+{
+    /// <summary>Distance between baselines as a multiple of the font size.</summary>
+    public const float LineHeight = 1.15f;
+
+    private static readonly Vector2[] OutlineOffsets =
+    [
+        new(-1f, -1f), new(0f, -1f), new(1f, -1f),
+        new(-1f, 0f), new(1f, 0f),
+        new(-1f, 1f), new(0f, 1f), new(1f, 1f),
+    ];
+
+    private byte[] buffer = new byte[256];
+    private (int Start, int End, float Width)[] lines = new (int, int, float)[16];
+    private int lineCount;
+
+    /// <summary>Draws the text item; returns the number of draw calls it took.</summary>
+    public unsafe int Draw(in UiDrawItem item, Text text)
+    {
+        float size = text.FontSize * item.Scale;
+        if (!(size >= 1f))
+        {
+            return 0;
+        }
+
+        int length = Encode(text.Value);
+        float spacing = Spacing(size);
+        var box = item.Rect;
+        fixed (byte* bytes = buffer)
+        {
+            Layout(bytes, length, size, spacing, box.Width);
+            float lineStep = size * LineHeight;
+            float blockWidth = 0f;
+            for (int i = 0; i < lineCount; i++)
+            {
+                blockWidth = MathF.Max(blockWidth, lines[i].Width);
+            }
+
+            var block = new Vector2(blockWidth, size + (lineCount - 1) * lineStep);
+            var topLeft = Text.Place(box, block, text.Alignment);
+            int column = (int)text.Alignment % 3;
+            int calls = 0;
+            var colour = item.Color.ToRaylib();
+            Raylib_cs.Color outline = default;
+            float outlineWidth = 0f;
+            if (text.Outline is { } outlineColour)
+            {
+                outline = (outlineColour with { A = (byte)(outlineColour.A * item.Color.A / 255) }).ToRaylib();
+                outlineWidth = MathF.Max(0f, text.OutlineWidth * item.Scale);
+            }
+
+            for (int i = 0; i < lineCount; i++)
+            {
+                var (start, end, width) = lines[i];
+                if (end == start)
+                {
+                    continue;
+                }
+
+                byte saved = bytes[end];
+                bytes[end] = 0;
+                var at = new Vector2(box.X + (box.Width - width) * column * 0.5f, topLeft.Y + i * lineStep);
+                at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
+                var line = (sbyte*)(bytes + start);
+                if (outlineWidth > 0f && outline.A > 0)
+                {
+                    foreach (var offset in OutlineOffsets)
+                    {
+                        RL.DrawTextEx(font.Font, line, at + offset * outlineWidth, size, spacing, outline);
+                    }
+
+                    calls += OutlineOffsets.Length;
+                }
+
+                RL.DrawTextEx(font.Font, line, at, size, spacing, colour);
+                calls++;
+                bytes[end] = saved;
+            }
+
+            return calls;
+        }
+    }
+
+    // The built-in font is drawn with Raylib's usual gap between glyphs; a TrueType font brings its own.
+    private float Spacing(float size) => font.IsBuiltIn ? size / 10f : 0f;
+
+    private int Encode(string value)
+    {
+        int needed = Encoding.UTF8.GetMaxByteCount(value.Length) + 1;
+        if (buffer.Length < needed)
+        {
+            buffer = new byte[Math.Max(needed, buffer.Length * 2)];
+        }
+
+        int length = Encoding.UTF8.GetBytes(value, buffer);
+        buffer[length] = 0;
+        return length;
+    }
+
+    /// <summary>Splits the text into lines no wider than <paramref name="maxWidth"/> where spaces allow.</summary>
+    private unsafe void Layout(byte* bytes, int length, float size, float spacing, float maxWidth)
+    {
+        lineCount = 0;
+        int lineStart = 0;
+        for (int i = 0; i <= length; i++)
+        {
+            if (i == length || bytes[i] == (byte)'\n')
+            {
+                Wrap(bytes, lineStart, i, size, spacing, maxWidth);
+                lineStart = i + 1;
+            }
+        }
+    }
+
+    private unsafe void Wrap(byte* bytes, int start, int end, float size, float spacing, float maxWidth)
+    {
+        float whole = Measure(bytes, start, end, size, spacing);
+        if (whole <= maxWidth + 0.5f)
+        {
+            AddLine(start, end, whole);
+            return;
+        }
+
+        // Greedy: keep adding words while the line fits; a single word wider than the box stays whole.
+        int lineStart = start;
+        int lastBreak = -1;
+        float lastWidth = 0f;
+        for (int i = start; i <= end; i++)
+        {
+            if (i < end && bytes[i] != (byte)' ')
+            {
+                continue;
+            }
+
+            float width = Measure(bytes, lineStart, i, size, spacing);
+            if (width > maxWidth + 0.5f && lastBreak > lineStart)
+            {
+                AddLine(lineStart, lastBreak, lastWidth);
+                lineStart = lastBreak + 1;
+                width = Measure(bytes, lineStart, i, size, spacing);
+            }
+
+            lastBreak = i;
+            lastWidth = width;
+        }
+
+        if (lineStart < end)
+        {
+            AddLine(lineStart, end, Measure(bytes, lineStart, end, size, spacing));
+        }
+    }
+
+    private unsafe float Measure(byte* bytes, int start, int end, float size, float spacing)
+    {
+        if (end <= start)
+        {
+            return 0f;
+        }
+
+        byte saved = bytes[end];
+        bytes[end] = 0;
+        float width = RL.MeasureTextEx(font.Font, (sbyte*)(bytes + start), size, spacing).X;
+        bytes[end] = saved;
+        return width;
+    }
+
+    private void AddLine(int start, int end, float width)
+    {
+        if (lineCount == lines.Length)
+        {
+            Array.Resize(ref lines, lines.Length * 2);
+        }
+
+        lines[lineCount++] = (start, end, width);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Game.Content.Art;
+
+/// <summary>A small seeded generator for scattering details, so every start draws the same art.</summary>
+internal sealed class ArtRandom(int seed)
+{
+    private ulong state = (ulong)seed * 0x9E3779B97F4A7C15ul + 0x632BE59BD9B4E019ul;
+
+    /// <summary>0 (inclusive) to 1 (exclusive).</summary>
+    public float Next()
+    {
+        state += 0x9E3779B97F4A7C15ul;
+        ulong z = state;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9ul;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBul;
+        z ^= z >> 31;
+        return (z >> 40) / 16777216f;
+    }
+
+    public float Range(float min, float max) => min + (max - min) * Next();
+
+    public int Int(int minInclusive, int maxExclusive) =>
+        Math.Min(maxExclusive - 1, minInclusive + (int)(Next() * (maxExclusive - minInclusive)));
+
+    public bool Chance(float probability) => Next() < probability;
+}

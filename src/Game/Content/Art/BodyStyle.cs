@@ -1,0 +1,11 @@
+namespace Game.Content.Art;
+
+internal enum BodyStyle
+{
+    Armour,
+    Vest,
+    Harness,
+    Robe,
+    Cloak,
+    HolyArmour,
+}

@@ -1,0 +1,9 @@
+namespace Game.Content.Art;
+
+public enum ButtonColor
+{
+    Green,
+    Blue,
+    Red,
+    Yellow,
+}

@@ -1,0 +1,19 @@
+namespace Game.Content.Art;
+
+/// <summary>Hit, item and power effects.</summary>
+public enum EffectKind
+{
+    HitSpark,
+    Explosion,
+    Smoke,
+    ShieldBubble,
+    IceCrystals,
+    PoisonCloud,
+    HealingSparkle,
+    ThunderBolt,
+    Tornado,
+    Fireball,
+
+    /// <summary>A plain white soft dot for particle systems to tint.</summary>
+    SoftParticle,
+}

@@ -1,0 +1,11 @@
+namespace Game.Content.Art;
+
+internal enum HeadStyle
+{
+    KnightHelm,
+    Headband,
+    Orc,
+    WizardHat,
+    Hood,
+    WingedHelm,
+}

@@ -1,0 +1,11 @@
+namespace Game.Content.Art;
+
+internal enum WeaponStyle
+{
+    Sword,
+    Axe,
+    Club,
+    Staff,
+    Scythe,
+    Hammer,
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Rendering.Raster;
+
+namespace Game.Content.Scenery;
+
+/// <summary>
+/// The backgrounds, the title lettering and the interface art, each drawn the first time it is asked for and then
+/// kept. Drawing is deterministic: every instance gives the same pixels.
+/// </summary>
+public sealed class SceneryArt
+{
+    public const int BackgroundCount = 3;
+
+    /// <summary>Backgrounds are 36 x 16 units at this density, centred on their pivot.</summary>
+    public const float BackgroundPixelsPerUnit = Backdrop.PixelsPerUnit;
+
+    public const float TitlePixelsPerUnit = 100f;
+
+    /// <summary>Interface sprites are sized in pixels; this only matters if one is placed in the world.</summary>
+    public const float InterfacePixelsPerUnit = 100f;
+
+    private readonly Dictionary<string, Sprite> made = new(StringComparer.Ordinal);
+    private readonly Lock gate = new();
+
+    /// <summary>0: green hills by day, 1: desert canyon at sunset, 2: snowy mountains at night.</summary>
+    public Sprite Background(int index) => index switch
+    {
+        0 => Once("background-hills", () => HillsBackground.Draw(), BackgroundPixelsPerUnit),
+        1 => Once("background-canyon", () => CanyonBackground.Draw(), BackgroundPixelsPerUnit),
+        2 => Once("background-snow", () => SnowBackground.Draw(), BackgroundPixelsPerUnit),
+        _ => throw new ArgumentOutOfRangeException(nameof(index), index, $"backgrounds are 0 to {BackgroundCount - 1}"),
+    };
+
+    /// <summary>The game's name in big lettering, about 9 x 3 units, on a clear surround.</summary>
+    public Sprite Title => Once("title", TitlePainter.Draw, TitlePixelsPerUnit);
+
+    /// <summary>A framed panel, 256 x 256; stretch it as nine slices with <see cref="PanelBorder"/> pixel borders.</summary>
+    public Sprite Panel => Once("panel", PanelPainter.Draw, InterfacePixelsPerUnit);
+
+    /// <summary>The panel's nine-slice border in pixels on every side.</summary>
+    public static int PanelBorder => PanelPainter.Border;
+
+    /// <summary>A bevelled rounded button, 256 x 96, without a label.</summary>
+    public Sprite Button(ButtonColor color) =>
+        Once("button-" + Name(color), () => ButtonPainter.Draw(ButtonPalette.For(color)), InterfacePixelsPerUnit);
+
+    /// <summary>A round button with a symbol, 128 x 128.</summary>
+    public Sprite IconButton(Icon icon) => Once("icon-" + Name(icon), () => IconButtonPainter.Draw(icon), InterfacePixelsPerUnit);
+
+    /// <summary>The health bar frame, 512 x 64; its fill goes 8 pixels in from each edge.</summary>
+    public Sprite HealthBarFrame => Once("health-frame", BarPainter.Frame, InterfacePixelsPerUnit);
+
+    /// <summary>The health bar fill, 496 x 48: green-blue for the player, red for the enemy.</summary>
+    public Sprite HealthBarFill(bool player) =>
+        Once(player ? "health-fill-player" : "health-fill-enemy", () => BarPainter.Fill(player), InterfacePixelsPerUnit);
+
+    /// <summary>The round power gauge's frame, 160 x 160, with a lightning badge in the middle.</summary>
+    public Sprite GaugeFrame => Once("gauge-frame", GaugePainter.Frame, InterfacePixelsPerUnit);
+
+    /// <summary>The gauge's glowing ring, 160 x 160, laid on the frame's rect and filled radially.</summary>
+    public Sprite GaugeFill => Once("gauge-fill", GaugePainter.Fill, InterfacePixelsPerUnit);
+
+    /// <summary>A gold coin, 96 x 96.</summary>
+    public Sprite Coin => Once("coin", CoinPainter.Draw, InterfacePixelsPerUnit);
+
+    /// <summary>A rating star, 96 x 96: gold when filled, a dark slot when not.</summary>
+    public Sprite Star(bool filled) => Once(filled ? "star-filled" : "star-empty", () => StarPainter.Draw(filled), InterfacePixelsPerUnit);
+
+    /// <summary>A pointing glove for hints, 128 x 128, the fingertip near the top left.</summary>
+    public Sprite Hand => Once("hand", HandPainter.Draw, InterfacePixelsPerUnit);
+
+    /// <summary>A ring segment, 128 x 128, meant to be turned while something loads.</summary>
+    public Sprite LoadingSpinner => Once("spinner", SpinnerPainter.Draw, InterfacePixelsPerUnit);
+
+    private static string Name<TEnum>(TEnum value)
+        where TEnum : struct, Enum => value.ToString().ToLowerInvariant();
+
+    private Sprite Once(string name, Func<PixelCanvas> draw, float pixelsPerUnit)
+    {
+        lock (gate)
+        {
+            if (!made.TryGetValue(name, out var sprite))
+            {
+                sprite = draw().ToSprite(name, pixelsPerUnit, new Vector2(0.5f, 0.5f));
+                made[name] = sprite;
+            }
+
+            return sprite;
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using TowerDuel;
+
+namespace Window.Tests.Cli;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void NoArgumentsGiveTheDefaults()
+    {
+        var options = CommandLine.Parse([], out string? error);
+
+        Assert.Null(error);
+        Assert.NotNull(options);
+        Assert.Equal((1280, 720), (options.WindowWidth, options.WindowHeight));
+        Assert.Equal(2f, options.After);
+        Assert.False(options.Headless);
+        Assert.Null(options.Seed);
+        Assert.Null(options.Scene);
+        Assert.Equal(AdsMode.On, options.Ads);
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var options = CommandLine.Parse(
+            [
+                "--data-dir", "/tmp/d", "--screenshot", "out/s.png", "--after", "0.5", "--seed", "-42",
+                "--window", "800x600", "--fullscreen", "--mute", "--scene", "MainGame", "--ads", "fail",
+            ],
+            out string? error);
+
+        Assert.Null(error);
+        Assert.Equal(
+            new CommandLineOptions
+            {
+                DataDir = "/tmp/d",
+                ScreenshotPath = "out/s.png",
+                After = 0.5f,
+                Seed = -42,
+                WindowWidth = 800,
+                WindowHeight = 600,
+                Fullscreen = true,
+                Mute = true,
+                Scene = "MainGame",
+                Ads = AdsMode.Fail,
+            },
+            options);
+    }
+
+    [Fact]
+    public void ValuesMayFollowAnEqualsSign()
+    {
+        var options = CommandLine.Parse(["--headless", "--simulate=3", "--seed=7", "--ads=off", "--data-dir=/x=y"], out _);
+
+        Assert.NotNull(options);
+        Assert.Equal((3, 7, AdsMode.Off, "/x=y"), (options.Simulate, options.Seed, options.Ads, options.DataDir));
+    }
+
+    [Theory]
+    [InlineData("unknown option --bogus", "--bogus")]
+    [InlineData("unexpected argument \"stray\"", "stray")]
+    [InlineData("--seed needs a value", "--seed")]
+    [InlineData("--seed needs a whole number", "--seed", "1.5")]
+    [InlineData("--seed needs a whole number", "--seed", "99999999999")]
+    [InlineData("--after needs a number of seconds", "--after", "-1")]
+    [InlineData("--after needs a number of seconds", "--after", "NaN")]
+    [InlineData("--window needs a size", "--window", "1280")]
+    [InlineData("--window needs a size", "--window", "1280x")]
+    [InlineData("--window needs a size", "--window", "100x100")]
+    [InlineData("--window needs a size", "--window", "-800x600")]
+    [InlineData("--ads needs on, off or fail", "--ads", "maybe")]
+    [InlineData("--simulate needs a number of battles", "--headless", "--simulate", "0")]
+    [InlineData("--simulate runs without a window", "--simulate", "2")]
+    [InlineData("cannot be used with --headless", "--headless", "--screenshot", "s.png")]
+    [InlineData("--mute takes no value", "--mute=yes")]
+    [InlineData("--scene needs a non-empty value", "--scene", "")]
+    public void BadArgumentsAreRefusedWithAReason(string reason, params string[] args)
+    {
+        var options = CommandLine.Parse(args, out string? error);
+
+        Assert.Null(options);
+        Assert.NotNull(error);
+        Assert.Contains(reason, error, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,50 @@
+using Window.Tests.Support;
+
+namespace Window.Tests.Cli;
+
+/// <summary>The real window under a display: the game starts, renders and saves what it drew.</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class ScreenshotTests
+{
+    [DisplayFact]
+    public void TheGameRendersAScreenshotOfItsWindowAndExits()
+    {
+        using var folder = new TempFolder();
+        string shot = folder.File("shots", "nested", "shot.png");
+
+        var result = GameProcess.Run(["--screenshot", shot, "--after", "2", "--data-dir", folder.Path, "--seed", "1", "--mute"]);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var picture = PngPicture.Load(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+
+        // A rendered scene, not a cleared window: many colours, as art, text and gradients give.
+        Assert.True(picture.DistinctColours() > 50, $"the picture has only {picture.DistinctColours()} colours");
+    }
+
+    [DisplayFact]
+    public void TheWindowSizeOptionSizesTheScreenshot()
+    {
+        using var folder = new TempFolder();
+        string shot = folder.File("small.png");
+
+        var result = GameProcess.Run(["--screenshot", shot, "--after", "0", "--window", "640x400", "--data-dir", folder.Path, "--mute"]);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var picture = PngPicture.Load(shot);
+        Assert.Equal((640, 400), (picture.Width, picture.Height));
+    }
+
+    [DisplayFact]
+    public void FullscreenCoversTheDisplayWhateverTheWindowSize()
+    {
+        using var folder = new TempFolder();
+        string shot = folder.File("full.png");
+
+        var result = GameProcess.Run(["--screenshot", shot, "--after", "0", "--window", "640x400", "--fullscreen", "--data-dir", folder.Path, "--mute"]);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var picture = PngPicture.Load(shot);
+        Assert.True(picture.Width > 640 && picture.Height > 400, $"the screenshot is only {picture.Width}x{picture.Height}");
+    }
+}

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+
+namespace Window.Tests.Support;
+
+/// <summary>Runs the built game executable as a child process and collects what it printed.</summary>
+public static class GameProcess
+{
+    /// <summary>Only a guard against a hung child; no test is about speed.</summary>
+    private static readonly TimeSpan Guard = TimeSpan.FromMinutes(2);
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null)
+    {
+        string game = Path.Combine(AppContext.BaseDirectory, "TowerDuel.dll");
+        Assert.True(File.Exists(game), $"the game is not built next to the tests: {game}");
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(game);
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        environment?.Invoke(start.Environment);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Guard))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not finish; it printed:\n{errors.Result}");
+        }
+
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static string DotnetHost()
+    {
+        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(host) && File.Exists(host))
+        {
+            return host;
+        }
+
+        string? current = Environment.ProcessPath;
+        return current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
+    }
+}

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using Game.Content.Art;
+
+namespace ArtPreview;
+
+/// <summary>Draws all of the game's art, reports how long it took, and writes contact sheets and a mock battle to a folder.</summary>
+internal static class PreviewTool
+{
+    public static int Run(string[] args)
+    {
+        if (args.Length != 1)
+        {
+            Console.Error.WriteLine("usage: ArtPreview OUTPUT_FOLDER");
+            return 2;
+        }
+
+        string folder = args[0];
+        Directory.CreateDirectory(folder);
+
+        var clock = Stopwatch.StartNew();
+        var art = new ArtLibrary();
+        art.WarmUp();
+        double parallel = clock.Elapsed.TotalMilliseconds;
+        Console.WriteLine($"collections during warm-up: gen0 {GC.CollectionCount(0)}, gen1 {GC.CollectionCount(1)}, gen2 {GC.CollectionCount(2)}; allocated {GC.GetTotalAllocatedBytes() / 1e6:F0} MB");
+
+        clock.Restart();
+        new ArtLibrary().WarmUp();
+        Console.WriteLine($"warm-up again (parallel, compiled):     {clock.Elapsed.TotalMilliseconds:F0} ms");
+        clock.Restart();
+        int count = 0;
+        long pixels = 0;
+        foreach (var sprite in new ArtLibrary().All())
+        {
+            count++;
+            pixels += sprite.Width * sprite.Height;
+        }
+
+        double serial = clock.Elapsed.TotalMilliseconds;
+        Console.WriteLine($"{count} sprites, {pixels / 1e6:F1} megapixels");
+        Console.WriteLine($"start-up warm-up (parallel, first run): {parallel:F0} ms");
+        Console.WriteLine($"one thread, already compiled:          {serial:F0} ms");
+
+        if (Environment.GetEnvironmentVariable("ART_TIMINGS") == "1")
+        {
+            Timings.Print();
+        }
+
+        foreach (var sheet in Sheets.Build(art))
+        {
+            sheet.Save(folder);
+        }
+
+        MockBattle.Save(art, Path.Combine(folder, "battle.png"));
+        Console.WriteLine($"sheets written to {Path.GetFullPath(folder)}");
+        return 0;
+    }
+}

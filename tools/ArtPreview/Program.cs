@@ -1,0 +1,3 @@
+using ArtPreview;
+
+return PreviewTool.Run(args);

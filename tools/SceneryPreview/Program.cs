@@ -1,0 +1,3 @@
+using SceneryPreview;
+
+return PreviewTool.Run(args);
