@@ -3,7 +3,6 @@ using Engine;
 using Engine.Audio;
 using Engine.Rendering;
 using Engine.Scenes;
-using Game.Content.Sounds;
 using Game.Content.Templates;
 using Game.Core;
 using Game.Screens;
@@ -66,12 +65,14 @@ public static class StartupScene
 
         var music = SceneParts.Child(systems, "Music");
         music.AddComponent<AudioSource>();
-        music.AddComponent(new Musics { backgroundMusic = content.Sounds.Music.Tracks });
+        var musics = new Musics();
+        content.Sounds.Music.AssignTo(musics);
+        music.AddComponent(musics);
 
         var effects = SceneParts.Child(systems, "Effects");
         effects.AddComponent<AudioSource>();
         var fx = new FXSounds();
-        FxWiring.Assign(fx, content.Sounds.Fx);
+        content.Sounds.Fx.AssignTo(fx);
         effects.AddComponent(fx);
         return systems;
     }

@@ -57,7 +57,7 @@ public sealed class Reverb
     public void Process(float[] input, float[] output, bool loop)
     {
         Array.Clear(output);
-        int prime = 0;
+        int prime = loop ? Math.Min(input.Length, (int)(LoopPrimeSeconds * sampleRate)) : 0;
         foreach (int length in combLengths)
         {
             Comb(input, output, new float[length], prime);
