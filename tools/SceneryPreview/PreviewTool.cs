@@ -5,7 +5,10 @@ using Game.Content.Scenery;
 
 namespace SceneryPreview;
 
-/// <summary>Draws every piece of scenery and interface art, prints how long that took, and saves each as a PNG.</summary>
+/// <summary>
+/// Draws every piece of scenery and interface art, prints how long each took, and saves each as a PNG, plus a sheet
+/// of the interface pieces; optionally a magnified crop of one sprite.
+/// </summary>
 internal static class PreviewTool
 {
     public static int Run(string[] args)
@@ -18,6 +21,8 @@ internal static class PreviewTool
 
         string folder = args[0];
         Directory.CreateDirectory(folder);
+
+        // One at a time first, for the cost of each piece; then a fresh set all at once, as the game draws them.
         var art = new SceneryArt();
         var sprites = new List<Sprite>();
         var total = Stopwatch.StartNew();
@@ -48,7 +53,11 @@ internal static class PreviewTool
         sprites.Add(Timed(() => art.Star(false)));
         sprites.Add(Timed(() => art.Hand));
         sprites.Add(Timed(() => art.LoadingSpinner));
-        Console.WriteLine($"all drawn in {total.Elapsed.TotalMilliseconds:F0} ms");
+        Console.WriteLine($"one at a time: {total.Elapsed.TotalMilliseconds:F0} ms");
+        total.Restart();
+        int count = new SceneryArt().DrawAll().Count;
+        Console.WriteLine($"all {count} at once: {total.Elapsed.TotalMilliseconds:F0} ms");
+
         foreach (var sprite in sprites)
         {
             using var file = File.Create(Path.Combine(folder, sprite.Name + ".png"));

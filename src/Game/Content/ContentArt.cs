@@ -1,12 +1,11 @@
-using System.Numerics;
 using Engine.Rendering;
-using Engine.Rendering.Raster;
 using Game.Content.Art;
+using Game.Content.Scenery;
 
 namespace Game.Content;
 
 /// <summary>The sprites templates and scenes ask for, by meaning; each drawn once.</summary>
-public sealed class ContentArt(ArtLibrary art)
+public sealed class ContentArt(ArtLibrary art, SceneryArt scenery)
 {
     private readonly Dictionary<string, Sprite> made = new(StringComparer.Ordinal);
 
@@ -37,9 +36,11 @@ public sealed class ContentArt(ArtLibrary art)
 
     public Sprite Hero(int hero, HeroPose pose = HeroPose.Idle) => Once($"hero{hero}.{pose}", () => art.Hero(hero, pose));
 
-    public Sprite Background(int index) => Once("bg" + index, () => Disc("bg" + index, 360, 160, Color.FromHex(0x87CEEB), 10f));
+    public SceneryArt Scenery => scenery;
 
-    public Sprite Title => Once("title", () => Disc("title", 900, 300, Color.FromHex(0xFFD966)));
+    public Sprite Background(int index) => scenery.Background(index);
+
+    public Sprite Title => scenery.Title;
 
     private static Sprite[] Table(int count, Func<int, Sprite> make)
     {
@@ -61,12 +62,5 @@ public sealed class ContentArt(ArtLibrary art)
         }
 
         return sprite;
-    }
-
-    private static Sprite Disc(string name, int width, int height, Color color, float ppu = ArtLibrary.PixelsPerUnit)
-    {
-        var canvas = new PixelCanvas(width, height);
-        canvas.Fill(Shape.Ellipse(width / 2f, height / 2f, width / 2f - 1, height / 2f - 1), color);
-        return canvas.ToSprite(name, ppu, new Vector2(0.5f, 0.5f));
     }
 }

@@ -1,4 +1,5 @@
 using Game.Content.Art;
+using Game.Content.Scenery;
 using Game.Content.Sounds;
 
 namespace Game.Content;
@@ -9,7 +10,7 @@ public sealed class GameContent
     // The clips are immutable and the same for every run, so one process makes them once.
     private static readonly Lazy<SoundBank> SharedSounds = new(SoundBank.Create);
 
-    public GameContent() => Art = new ContentArt(new ArtLibrary());
+    public GameContent() => Art = new ContentArt(new ArtLibrary(), new SceneryArt());
 
     public ContentArt Art { get; }
 

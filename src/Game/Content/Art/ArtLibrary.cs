@@ -47,7 +47,7 @@ public sealed class ArtLibrary
 
     /// <summary>A tower floor, 200 x 160 pixels, pivot centre; material 0 wood, 1 stone, 2 metal, 3 semi-gold, 4 gold.</summary>
     public Sprite TowerSprite(int material, TowerStage stage) =>
-        towers[Check(material, MaterialCount, nameof(material)) * StageCount + (int)stage].Value;
+        towers[Check(material, MaterialCount, nameof(material)) * StageCount + Check((int)stage, StageCount, nameof(stage))].Value;
 
     /// <summary>The glowing rim shown round a chosen or targeted floor, 220 x 180, near-white so it can be tinted.</summary>
     public Sprite TowerMarker(int material) => markers[Check(material, MaterialCount, nameof(material))].Value;

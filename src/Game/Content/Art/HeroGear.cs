@@ -90,13 +90,13 @@ internal static class HeroGear
 
     private static void Staff(PixelCanvas canvas, Pen pen, bool glowing)
     {
-        HeroInk.Part(canvas, pen, pen.Box(0f, -18f, 2.6f, 36f, 2f), pen.Linear(-3f, 0f, 3f, 0f, Ink.Hex(0xB08050), Wood));
-        var claw = pen.Polyline([new Vector2(-7f, -50f), new Vector2(-6f, -58f), new Vector2(0f, -62f), new Vector2(6f, -58f), new Vector2(7f, -50f), new Vector2(0f, -48f)], 4f, closed: true);
+        HeroInk.Part(canvas, pen, pen.Box(0f, -14f, 2.6f, 30f, 2f), pen.Linear(-3f, 0f, 3f, 0f, Ink.Hex(0xB08050), Wood));
+        var claw = pen.Polyline([new Vector2(-7f, -42f), new Vector2(-6f, -50f), new Vector2(0f, -54f), new Vector2(6f, -50f), new Vector2(7f, -42f), new Vector2(0f, -40f)], 4f, closed: true);
         HeroInk.Part(canvas, pen, claw, Wood);
-        var centre = pen.P(0f, -55f);
+        var centre = pen.P(0f, -47f);
         float r = pen.S(glowing ? 16f : 11f);
         canvas.Fill(Shape.Circle(centre.X, centre.Y, r), new RadialGradient(centre, r, Ink.Hex(0x7CF0FF, 0.8f), Ink.Hex(0x3CA8FF, 0.3f), Ink.Hex(0x3CA8FF, 0f)));
-        HeroInk.Part(canvas, pen, pen.Circle(0f, -55f, 5.5f), new RadialGradient(pen.P(-1.5f, -57f), pen.S(6f), Color.White, Ink.Hex(0x9CF4FF), Ink.Hex(0x2A9AE0)));
+        HeroInk.Part(canvas, pen, pen.Circle(0f, -47f, 5.5f), new RadialGradient(pen.P(-1.5f, -49f), pen.S(6f), Color.White, Ink.Hex(0x9CF4FF), Ink.Hex(0x2A9AE0)));
     }
 
     private static void Scythe(PixelCanvas canvas, Pen pen, HeroLook look)

@@ -24,7 +24,7 @@ internal static class HeroPainter
         var look = HeroLook.Of(hero);
         var canvas = new PixelCanvas(PortraitSize, PortraitSize);
         const float C = PortraitSize * 0.5f;
-        const float Inner = C - 9f;
+        const float Inner = C - 11f;
         var disc = Shape.Circle(C, C, Inner);
         canvas.Fill(disc, new RadialGradient(new Vector2(C - 10f, C - 16f), Inner * 1.3f, Ink.Lighten(look.Backdrop, 0.45f), look.Backdrop, Ink.Darken(look.Backdrop, 0.45f)));
 

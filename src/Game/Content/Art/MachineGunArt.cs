@@ -12,7 +12,7 @@ internal static class MachineGunArt
     public static void Draw(PixelCanvas canvas)
     {
         // Spade grip at the back.
-        canvas.FillOutlined(Shape.RoundedRect(6f, 40f, 12f, 22f, 4f), GunParts.Column(6f, 18f, GunParts.DarkSteel), Ink.Line, GunParts.Line);
+        canvas.FillOutlined(Shape.RoundedRect(10f, 40f, 10f, 22f, 4f), GunParts.Column(10f, 20f, GunParts.DarkSteel), Ink.Line, GunParts.Line);
 
         // Drum magazine.
         canvas.FillOutlined(Shape.Circle(48f, 70f, 15f), GunParts.Ball(48f, 70f, 15f, Olive), Ink.Line, GunParts.Line);
@@ -21,11 +21,11 @@ internal static class MachineGunArt
         canvas.Fill(Shape.Ellipse(42f, 63f, 4f, 2.5f, -0.6f), Color.White.WithAlpha(0.45f));
 
         // Barrel and muzzle brake.
-        GunParts.Tube(canvas, 108f, 140f, 49f, 3.5f, GunParts.DarkSteel);
-        var brake = Shape.RoundedRect(132f, 42f, 14f, 14f, 2.5f);
+        GunParts.Tube(canvas, 108f, 134f, 49f, 3.5f, GunParts.DarkSteel);
+        var brake = Shape.RoundedRect(127f, 42f, 13f, 14f, 2.5f);
         canvas.FillOutlined(brake, GunParts.Cylinder(42f, 56f, GunParts.Steel), Ink.Line, GunParts.Line);
-        canvas.Fill(Shape.Rect(136f, 45f, 2f, 8f), Ink.Line);
-        canvas.Fill(Shape.Rect(140.5f, 45f, 2f, 8f), Ink.Line);
+        canvas.Fill(Shape.Rect(130.5f, 45f, 2f, 8f), Ink.Line);
+        canvas.Fill(Shape.Rect(135f, 45f, 2f, 8f), Ink.Line);
 
         // Cooling shroud with vents.
         GunParts.Tube(canvas, 62f, 114f, 49f, 8f, GunParts.Steel, 3f);

@@ -12,7 +12,7 @@ internal static class RocketLauncherArt
     public static void Draw(PixelCanvas canvas)
     {
         // Warhead first, so the tube's rim overlaps it.
-        var warhead = Shape.Polygon(new Vector2(126f, 37f), new Vector2(134f, 37f), new Vector2(147f, 50f), new Vector2(134f, 63f), new Vector2(126f, 63f));
+        var warhead = Shape.Polygon(new Vector2(120f, 37f), new Vector2(128f, 37f), new Vector2(141f, 50f), new Vector2(128f, 63f), new Vector2(120f, 63f));
         canvas.FillOutlined(warhead, GunParts.Cylinder(37f, 63f, Ink.Hex(0xD8362E)), Ink.Line, GunParts.Line);
 
         // Sight on top.
@@ -24,7 +24,7 @@ internal static class RocketLauncherArt
         canvas.FillOutlined(Shape.Box(new Vector2(60f, 70f), 5f, 10f, 3f, -0.25f), GunParts.Column(55f, 65f, GunParts.DarkSteel), Ink.Line, GunParts.Line);
 
         // The tube with its rings and a yellow and black band.
-        var tube = GunParts.Tube(canvas, 8f, 130f, 50f, 16f, Olive, 3f);
+        var tube = GunParts.Tube(canvas, 12f, 124f, 50f, 16f, Olive, 3f);
         canvas.Clip = tube;
         canvas.Fill(Shape.Rect(96f, 30f, 14f, 40f), Ink.Hex(0xF2C230));
         for (float y = 26f; y < 74f; y += 9f)
@@ -35,13 +35,13 @@ internal static class RocketLauncherArt
         canvas.Clip = null;
         canvas.Fill(Shape.Rect(94.5f, 34f, 2f, 32f), Ink.Line);
         canvas.Fill(Shape.Rect(109.5f, 34f, 2f, 32f), Ink.Line);
-        GunParts.Band(canvas, 6f, 10f, 50f, 18f, GunParts.DarkSteel);
-        GunParts.Band(canvas, 122f, 10f, 50f, 18f, GunParts.DarkSteel);
+        GunParts.Band(canvas, 10f, 10f, 50f, 18f, GunParts.DarkSteel);
+        GunParts.Band(canvas, 116f, 10f, 50f, 18f, GunParts.DarkSteel);
 
         // Stencilled marks.
         canvas.Fill(Shape.Rect(48f, 40f, 14f, 2.5f), Ink.Hex(0xE8E4C8, 0.7f));
         canvas.Fill(Shape.Rect(48f, 44.5f, 9f, 2.5f), Ink.Hex(0xE8E4C8, 0.7f));
-        canvas.Fill(Shape.Line(new Vector2(20f, 39f), new Vector2(118f, 39f), 2f), Color.White.WithAlpha(0.3f));
+        canvas.Fill(Shape.Line(new Vector2(22f, 39f), new Vector2(112f, 39f), 2f), Color.White.WithAlpha(0.3f));
         GunParts.Hub(canvas, GunParts.Steel);
     }
 }

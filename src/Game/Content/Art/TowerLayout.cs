@@ -10,15 +10,15 @@ internal static class TowerLayout
 {
     public const int Width = 200;
     public const int Height = 160;
-    public const float Left = 6f;
-    public const float Right = 194f;
-    public const float WallLeft = 14f;
-    public const float WallRight = 186f;
-    public const float MerlonTop = 6f;
+    public const float Left = 8f;
+    public const float Right = 192f;
+    public const float WallLeft = 15f;
+    public const float WallRight = 185f;
+    public const float MerlonTop = 8f;
     public const float CorniceTop = 28f;
     public const float CorniceBottom = 46f;
     public const float PlinthTop = 138f;
-    public const float Bottom = 154f;
+    public const float Bottom = 152f;
     public const int MerlonCount = 4;
     public const float MerlonWidth = 30f;
     public const float WindowX = 100f;

@@ -69,9 +69,10 @@ internal static class WoodTower
         var batten = Shape.Rect(TowerLayout.WallLeft - 2f, y - 5f, TowerLayout.WallRight - TowerLayout.WallLeft + 4f, 10f);
         TowerParts.Part(canvas, batten, Grain(Ink.Darken(Plank, 0.12f), seed, y - 5f, y + 5f, vertical: false), 2.5f);
         TowerParts.Bevel(canvas, batten, y - 5f, y + 5f, 2f);
+        float plank = (TowerLayout.WallRight - TowerLayout.WallLeft) / 8f;
         for (int i = 0; i < 8; i++)
         {
-            float x = TowerLayout.WallLeft + 10.75f + i * 21.5f;
+            float x = TowerLayout.WallLeft + plank * (i + 0.5f);
             canvas.Fill(Shape.Circle(x, y, 2f), Ink.Hex(0x3A3036));
             canvas.Fill(Shape.Circle(x - 0.6f, y - 0.6f, 0.9f), Ink.Hex(0xB0A8B0));
         }

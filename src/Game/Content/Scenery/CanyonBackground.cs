@@ -106,25 +106,8 @@ internal static class CanyonBackground
         var rock = Plateaus([(-60f, 190f, 250f), (560f, 660f, 430f), (760f, 880f, 446f), (1250f, 1500f, 232f)], 505f, 22f, 97);
         var body = rock.Below(G);
         canvas.Fill(rock.Grow(2.5f).Below(G), Outline);
-        canvas.Fill(body, Color.FromHex(0xB84A30));
-        canvas.Clip = body;
-        var noise = new ValueNoise(211);
         Color[] bands = [Color.FromHex(0xC45632), Color.FromHex(0xA63E2C), Color.FromHex(0xD46A3C), Color.FromHex(0x9A3A2E), Color.FromHex(0xCC5E36)];
-        float y = 220f;
-        for (int i = 0; y < G; i++)
-        {
-            float h = 18f + noise.Lattice(i, 1) * 26f;
-            float row = y;
-            int layer = i;
-            var seam = Skyline.From(W, x => row + (noise.Fractal(x * 0.006f, layer * 2.3f, 2) - 0.5f) * 10f);
-            canvas.Fill(seam.Between(seam.Offset(h)), bands[i % bands.Length]);
-            canvas.Fill(seam.Between(seam.Offset(2f)), Color.FromHex(0x7A2A26).WithAlpha(0.5f));
-            y += h;
-        }
-
-        canvas.Clip = null;
-        canvas.Fill(body, new NoisePaint(Color.FromHex(0x5A2030, 60), 6f, 2f, 0.9f, 223, 3, alpha: true));
-        canvas.Fill(body, LinearGradient.Vertical(200f, 540f, Color.FromHex(0x3C1840, 20), Color.FromHex(0x3C1840, 110)));
+        canvas.Fill(body, new Strata(W, 220f, G, bands, Color.FromHex(0x6A2426), Color.FromHex(0x3C1840), 211));
         canvas.Fill(rock.Between(rock.Offset(4f)), Color.FromHex(0xFFB46E));
 
         // Cliff edges turned towards the sun catch its light.

@@ -34,7 +34,8 @@ internal static class HillsBackground
 
     private static void Sun(PixelCanvas canvas, Vector2 sun)
     {
-        canvas.Fill(Shape.Circle(sun.X, sun.Y, 420f), new Sunburst(sun, 420f, Color.FromHex(0xFFF4BC), 0.9f, 14, 0.2f));
+        Sky.Glow(canvas, sun, 320f, Color.FromHex(0xFFF4BC), 0.9f, 0.4f, 0.22f);
+        Sky.Rays(canvas, sun, 420f, Color.White, 0.22f, 14, 0.4f);
         canvas.Fill(Shape.Circle(sun.X, sun.Y, 54f), Color.FromHex(0xFFC83A));
         canvas.Fill(Shape.Circle(sun.X, sun.Y, 50f), new RadialGradient(sun - new Vector2(14f, 14f), 70f, Color.FromHex(0xFFFDEB), Color.FromHex(0xFFEC80), Color.FromHex(0xFFD23F)));
     }

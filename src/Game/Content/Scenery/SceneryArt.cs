@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Rendering.Raster;
@@ -20,8 +21,9 @@ public sealed class SceneryArt
     /// <summary>Interface sprites are sized in pixels; this only matters if one is placed in the world.</summary>
     public const float InterfacePixelsPerUnit = 100f;
 
-    private readonly Dictionary<string, Sprite> made = new(StringComparer.Ordinal);
-    private readonly Lock gate = new();
+    private static readonly Func<SceneryArt, Sprite>[] Catalogue = BuildCatalogue();
+
+    private readonly ConcurrentDictionary<string, Lazy<Sprite>> made = new(StringComparer.Ordinal);
 
     /// <summary>0: green hills by day, 1: desert canyon at sunset, 2: snowy mountains at night.</summary>
     public Sprite Background(int index) => index switch
@@ -76,17 +78,38 @@ public sealed class SceneryArt
     private static string Name<TEnum>(TEnum value)
         where TEnum : struct, Enum => value.ToString().ToLowerInvariant();
 
-    private Sprite Once(string name, Func<PixelCanvas> draw, float pixelsPerUnit)
+    /// <summary>
+    /// Every sprite, drawing the ones not drawn yet spread over the machine's cores, so the first screens never wait
+    /// for art. The pixels are the same as when each sprite is drawn on first use.
+    /// </summary>
+    public IReadOnlyList<Sprite> DrawAll()
     {
-        lock (gate)
-        {
-            if (!made.TryGetValue(name, out var sprite))
-            {
-                sprite = draw().ToSprite(name, pixelsPerUnit, new Vector2(0.5f, 0.5f));
-                made[name] = sprite;
-            }
-
-            return sprite;
-        }
+        var sprites = new Sprite[Catalogue.Length];
+        Parallel.For(0, Catalogue.Length, i => sprites[i] = Catalogue[i](this));
+        return sprites;
     }
+
+    private static Func<SceneryArt, Sprite>[] BuildCatalogue()
+    {
+        var all = new List<Func<SceneryArt, Sprite>>
+        {
+            a => a.Background(0), a => a.Background(1), a => a.Background(2), a => a.Title, a => a.Panel,
+            a => a.HealthBarFrame, a => a.HealthBarFill(true), a => a.HealthBarFill(false), a => a.GaugeFrame, a => a.GaugeFill,
+            a => a.Coin, a => a.Star(true), a => a.Star(false), a => a.Hand, a => a.LoadingSpinner,
+        };
+        foreach (var color in Enum.GetValues<ButtonColor>())
+        {
+            all.Add(a => a.Button(color));
+        }
+
+        foreach (var icon in Enum.GetValues<Icon>())
+        {
+            all.Add(a => a.IconButton(icon));
+        }
+
+        return [.. all];
+    }
+
+    private Sprite Once(string name, Func<PixelCanvas> draw, float pixelsPerUnit) =>
+        made.GetOrAdd(name, key => new Lazy<Sprite>(() => draw().ToSprite(key, pixelsPerUnit, new Vector2(0.5f, 0.5f)))).Value;
 }

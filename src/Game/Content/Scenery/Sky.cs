@@ -1,10 +1,14 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Rendering;
 using Engine.Rendering.Raster;
 
 namespace Game.Content.Scenery;
 
-/// <summary>Sky fills. A vertical gradient is one colour per row, so a sky is laid row by row rather than looked up per pixel.</summary>
+/// <summary>
+/// Sky fills. These cover large parts of a background, so they are laid down cheaply: a vertical gradient is one
+/// colour per row, and glows and rays are coverage worked out directly and filled with one solid colour.
+/// </summary>
 internal static class Sky
 {
     /// <summary>A new canvas filled with a vertical gradient; rows above the top and below the bottom take the end colours.</summary>
@@ -20,11 +24,59 @@ internal static class Sky
         return PixelCanvas.FromColors(width, height, colors);
     }
 
-    /// <summary>A soft round glow fading to nothing.</summary>
-    public static void Glow(PixelCanvas canvas, Vector2 centre, float radius, Color inner, float innerAlpha, float midAlpha, float mid = 0.25f)
+    /// <summary>A soft round glow: <paramref name="innerAlpha"/> at the centre, <paramref name="midAlpha"/> at <paramref name="mid"/> of the radius, nothing at the rim.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Glow(PixelCanvas canvas, Vector2 centre, float radius, Color color, float innerAlpha, float midAlpha, float mid = 0.25f)
     {
-        canvas.Fill(
-            Shape.Circle(centre.X, centre.Y, radius),
-            new RadialGradient(centre, radius, new GradientStop(0f, inner.WithAlpha(innerAlpha)), new GradientStop(mid, inner.WithAlpha(midAlpha)), new GradientStop(1f, inner.WithAlpha(0f))));
+        var mask = Around(canvas, centre, radius);
+        float inverse = 1f / radius;
+        for (int y = 0; y < mask.Height; y++)
+        {
+            float dy = mask.Y + y + 0.5f - centre.Y;
+            for (int x = 0; x < mask.Width; x++)
+            {
+                float dx = mask.X + x + 0.5f - centre.X;
+                float t = MathF.Sqrt(dx * dx + dy * dy) * inverse;
+                mask.Values[y * mask.Width + x] = t >= 1f ? 0f : t < mid ? innerAlpha + (midAlpha - innerAlpha) * t / mid : midAlpha * (1f - t) / (1f - mid);
+            }
+        }
+
+        canvas.Fill(mask, color);
+    }
+
+    /// <summary>Soft wedges of light around a centre, fading outward.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Rays(PixelCanvas canvas, Vector2 centre, float radius, Color color, float alpha, int count, float phase)
+    {
+        var mask = Around(canvas, centre, radius);
+        float inverse = 1f / radius;
+        for (int y = 0; y < mask.Height; y++)
+        {
+            float dy = mask.Y + y + 0.5f - centre.Y;
+            for (int x = 0; x < mask.Width; x++)
+            {
+                float dx = mask.X + x + 0.5f - centre.X;
+                float t = MathF.Sqrt(dx * dx + dy * dy) * inverse;
+                if (t >= 1f)
+                {
+                    continue;
+                }
+
+                float wave = MathF.Cos(MathF.Atan2(dy, dx) * count + phase);
+                mask.Values[y * mask.Width + x] = wave > 0.5f ? alpha * MathF.Min(1f, (wave - 0.5f) * 4f) * (1f - t) : 0f;
+            }
+        }
+
+        canvas.Fill(mask, color);
+    }
+
+    /// <summary>An empty mask over the part of the canvas within a radius of a centre.</summary>
+    private static Mask Around(PixelCanvas canvas, Vector2 centre, float radius)
+    {
+        int x0 = Math.Max(0, (int)MathF.Floor(centre.X - radius));
+        int y0 = Math.Max(0, (int)MathF.Floor(centre.Y - radius));
+        int x1 = Math.Min(canvas.Width, (int)MathF.Ceiling(centre.X + radius));
+        int y1 = Math.Min(canvas.Height, (int)MathF.Ceiling(centre.Y + radius));
+        return new Mask(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 }

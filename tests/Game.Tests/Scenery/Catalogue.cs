@@ -1,0 +1,59 @@
+using Engine.Rendering;
+using Game.Content.Scenery;
+
+namespace Game.Tests.Scenery;
+
+/// <summary>Every sprite the scenery art offers, by a short key, with the size in pixels it must have.</summary>
+internal static class Catalogue
+{
+    public static readonly (string Key, int Width, int Height)[] Entries =
+    [
+        ("background0", 1440, 640), ("background1", 1440, 640), ("background2", 1440, 640), ("title", 900, 300),
+        ("panel", 256, 256), ("button-Green", 256, 96), ("button-Blue", 256, 96), ("button-Red", 256, 96), ("button-Yellow", 256, 96),
+        ("icon-Pause", 128, 128), ("icon-Play", 128, 128), ("icon-Home", 128, 128), ("icon-Restart", 128, 128), ("icon-Shop", 128, 128),
+        ("icon-Next", 128, 128), ("icon-Close", 128, 128), ("icon-SoundOn", 128, 128), ("icon-SoundOff", 128, 128),
+        ("icon-Settings", 128, 128), ("icon-Help", 128, 128), ("health-frame", 512, 64), ("health-player", 496, 48),
+        ("health-enemy", 496, 48), ("gauge-frame", 160, 160), ("gauge-fill", 160, 160), ("coin", 96, 96),
+        ("star-filled", 96, 96), ("star-empty", 96, 96), ("hand", 128, 128), ("spinner", 128, 128),
+    ];
+
+    public static IEnumerable<object[]> Keys()
+    {
+        foreach (var entry in Entries)
+        {
+            yield return [entry.Key];
+        }
+    }
+
+    public static IEnumerable<object[]> Sizes()
+    {
+        foreach (var entry in Entries)
+        {
+            yield return [entry.Key, entry.Width, entry.Height];
+        }
+    }
+
+    public static Sprite Get(SceneryArt art, string key)
+    {
+        int dash = key.IndexOf('-');
+        string kind = dash < 0 ? key : key[..dash];
+        string arg = dash < 0 ? "" : key[(dash + 1)..];
+        return kind switch
+        {
+            "background0" => art.Background(0),
+            "background1" => art.Background(1),
+            "background2" => art.Background(2),
+            "title" => art.Title,
+            "panel" => art.Panel,
+            "button" => art.Button(Enum.Parse<ButtonColor>(arg)),
+            "icon" => art.IconButton(Enum.Parse<Icon>(arg)),
+            "health" => arg == "frame" ? art.HealthBarFrame : art.HealthBarFill(arg == "player"),
+            "gauge" => arg == "frame" ? art.GaugeFrame : art.GaugeFill,
+            "coin" => art.Coin,
+            "star" => art.Star(arg == "filled"),
+            "hand" => art.Hand,
+            "spinner" => art.LoadingSpinner,
+            _ => throw new ArgumentException($"unknown sprite key {key}", nameof(key)),
+        };
+    }
+}
