@@ -64,6 +64,11 @@ internal static class PreviewTool
             PngEncoder.Write(file, sprite.Width, sprite.Height, sprite.Pixels);
         }
 
+        for (int i = 0; i < SceneryArt.BackgroundCount; i++)
+        {
+            BattleMock.Save(art.Background(i), Path.Combine(folder, $"battle-{i}.png"));
+        }
+
         Sheet.Save(sprites.FindAll(s => s.Width <= 512), 1200, Path.Combine(folder, "interface-sheet.png"));
         if (args.Length == 8)
         {

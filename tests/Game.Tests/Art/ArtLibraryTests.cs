@@ -21,8 +21,17 @@ public sealed class ArtLibraryTests
     [Fact]
     public void ObjectsStandOnClearSurroundings()
     {
-        // Everything but the scenery and the stretchable beam strip sits on transparency.
-        var objects = Art.All().Where(s => !s.Name.StartsWith("background/", StringComparison.Ordinal) && s.Name != $"projectile/{ProjectileKind.LaserBeam}");
+        // Everything sits on transparency except what is meant to fill its box: scenery, the beam strip that is
+        // stretched, and bar fills that are cut to length.
+        var filling = new HashSet<Sprite>(Enum.GetValues<BarColor>().Select(Art.Ui.HealthBarFill))
+        {
+            Art.Ui.PowerGaugeFill,
+            Art.Projectile(ProjectileKind.LaserBeam),
+            Art.Background(0),
+            Art.Background(1),
+            Art.Background(2),
+        };
+        var objects = Art.All().Where(s => !filling.Contains(s));
         foreach (var sprite in objects)
         {
             Assert.True(DrawnArt.ClearEdgeShare(sprite) > 0.85f, $"{sprite} runs off its edges");

@@ -46,7 +46,7 @@ internal static class GunPainter
         var front = new PixelCanvas(GunParts.Width, GunParts.Height) { Clip = Shape.Polygon(rightOutline.ToArray(), FillRule.NonZero) };
         front.Draw(intact, 0, 0);
         var hinge = new Vector2(breakX, GunParts.PivotY + 6f);
-        var droop = Matrix3x2.CreateRotation(random.Range(0.32f, 0.42f), hinge) * Matrix3x2.CreateTranslation(3f, 5f);
+        var droop = Matrix3x2.CreateRotation(random.Range(0.24f, 0.32f), hinge) * Matrix3x2.CreateTranslation(-5f, 4f);
         canvas.Draw(front, droop);
 
         // Soot over everything, blotches of scorch, holes, and a bent-open seam at the break.

@@ -147,20 +147,20 @@ internal static class HeroHeads
         HeroInk.Part(canvas, head, head.Ellipse(19f, -10f, 4.5f, 2.3f, -0.15f), look.Hair);
 
         // Pointed hat, its tip flopping back, with a band and stars.
-        var cone = head.Poly(-24f, -12f, 26f, -12f, 8f, -34f, -6f, -48f, -24f, -52f, -14f, -42f, -16f, -28f);
+        var cone = head.Poly(-24f, -12f, 26f, -12f, 8f, -30f, -4f, -40f, -22f, -44f, -13f, -36f, -16f, -26f);
         var hatPaint = head.Linear(-24f, 0f, 26f, 0f, Ink.Lighten(look.Main, 0.3f), look.Main, Ink.Darken(look.Main, 0.35f));
         HeroInk.Part(canvas, head, cone, hatPaint);
         var band = head.Poly(-22f, -14f, 24f, -14f, 17f, -22f, -18f, -22f);
         HeroInk.Part(canvas, head, band, look.Trim);
         var brim = head.Ellipse(1f, -12f, 34f, 6.5f, -0.05f);
         HeroInk.Part(canvas, head, brim, Ink.Darken(look.Main, 0.1f));
-        foreach (var (x, y, s) in new[] { (-4f, -30f, 4.5f), (-13f, -43f, 2.8f), (9f, -24f, 2.4f) })
+        foreach (var (x, y, s) in new[] { (-3f, -27f, 4.2f), (-12f, -36f, 2.6f), (9f, -21f, 2.3f) })
         {
             var p = head.P(x, y);
             canvas.Fill(Shape.Star(p.X, p.Y, head.S(s), head.S(s * 0.42f), 5, 0.2f), look.Trim);
         }
 
-        HeroInk.Part(canvas, head, head.Circle(-24f, -52f, 4f), look.Trim);
+        HeroInk.Part(canvas, head, head.Circle(-22f, -44f, 4f), look.Trim);
     }
 
     private static void Skull(PixelCanvas canvas, Pen head, HeroLook look, HeroFace face)

@@ -24,10 +24,10 @@ internal static class UiPainter
     public static PixelCanvas Panel()
     {
         var canvas = new PixelCanvas(PanelSize, PanelSize);
-        var outer = Shape.RoundedRect(4f, 4f, PanelSize - 8f, PanelSize - 12f, 40f);
-        canvas.Fill(Shape.RoundedRect(4f, 10f, PanelSize - 8f, PanelSize - 12f, 40f), Ink.Line.WithAlpha(0.35f));
-        canvas.FillOutlined(outer, LinearGradient.Vertical(4f, PanelSize - 8f, Ink.Lighten(Wood, 0.25f), Wood, Ink.Darken(Wood, 0.3f)), Ink.Line, 4f);
-        canvas.Fill(Shape.RoundedRect(10f, 8f, PanelSize - 20f, 6f, 3f), Color.White.WithAlpha(0.35f));
+        var outer = Shape.RoundedRect(6f, 6f, PanelSize - 12f, PanelSize - 16f, 40f);
+        canvas.Fill(Shape.RoundedRect(6f, 11f, PanelSize - 12f, PanelSize - 16f, 40f), Ink.Line.WithAlpha(0.35f));
+        canvas.FillOutlined(outer, LinearGradient.Vertical(6f, PanelSize - 10f, Ink.Lighten(Wood, 0.25f), Wood, Ink.Darken(Wood, 0.3f)), Ink.Line, 4f);
+        canvas.Fill(Shape.RoundedRect(14f, 9f, PanelSize - 28f, 5f, 2.5f), Color.White.WithAlpha(0.35f));
 
         var inner = Shape.RoundedRect(22f, 22f, PanelSize - 44f, PanelSize - 50f, 26f);
         canvas.Fill(inner.Dilate(3f), Ink.Darken(Wood, 0.55f));
@@ -35,7 +35,7 @@ internal static class UiPainter
         canvas.Fill(inner.Subtract(inner.Translate(0, 5)), Ink.Darken(Cream, 0.18f));
 
         // Nail heads in the corners of the frame.
-        foreach (var (x, y) in new[] { (13f, 13f), (PanelSize - 13f, 13f), (13f, PanelSize - 19f), (PanelSize - 13f, PanelSize - 19f) })
+        foreach (var (x, y) in new[] { (15f, 15f), (PanelSize - 15f, 15f), (15f, PanelSize - 21f), (PanelSize - 15f, PanelSize - 21f) })
         {
             Bits.Bolt(canvas, x, y, 4.5f, Ink.Hex(0xE8C070));
         }
@@ -59,9 +59,9 @@ internal static class UiPainter
     public static PixelCanvas BarFrame(bool power)
     {
         var canvas = new PixelCanvas(BarWidth, BarHeight);
-        var outer = Shape.RoundedRect(2f, 2f, BarWidth - 4f, BarHeight - 4f, (BarHeight - 4f) * 0.5f);
+        var outer = Shape.RoundedRect(3.5f, 3.5f, BarWidth - 7f, BarHeight - 7f, (BarHeight - 7f) * 0.5f);
         var metal = power ? Ink.Hex(0xE8A830) : Ink.Hex(0x8A96A8);
-        canvas.FillOutlined(outer, GunParts.Cylinder(2f, BarHeight - 2f, metal), Ink.Line, 2.5f);
+        canvas.FillOutlined(outer, GunParts.Cylinder(3.5f, BarHeight - 3.5f, metal), Ink.Line, 2f);
         var slot = Shape.RoundedRect(BarInset, BarInset, BarWidth - 2f * BarInset, BarHeight - 2f * BarInset, (BarHeight - 2f * BarInset) * 0.5f);
         canvas.Fill(slot.Dilate(2f), Ink.Line);
         canvas.Fill(slot, LinearGradient.Vertical(BarInset, BarHeight - BarInset, Ink.Hex(0x1A1420), Ink.Hex(0x3A3040)));
@@ -137,16 +137,18 @@ internal static class UiPainter
         var (light, face, lip) = UiPalette.Button(color);
         var canvas = new PixelCanvas(width, height);
         const float Lip = 8f;
-        var bottom = Shape.RoundedRect(4f, 4f + Lip, width - 8f, height - 8f - Lip, radius);
-        var top = Shape.RoundedRect(4f, 4f, width - 8f, height - 8f - Lip, radius);
+        const float Edge = 6f;
+        radius = MathF.Min(radius, (height - 2f * Edge - Lip) * 0.5f);
+        var bottom = Shape.RoundedRect(Edge, Edge + Lip, width - 2f * Edge, height - 2f * Edge - Lip, radius);
+        var top = Shape.RoundedRect(Edge, Edge, width - 2f * Edge, height - 2f * Edge - Lip, radius);
         canvas.FillOutlined(bottom.Union(top), lip, Ink.Line, 4f);
-        canvas.Fill(top, LinearGradient.Vertical(4f, height - 4f - Lip, light, face, Ink.Darken(face, 0.1f)));
+        canvas.Fill(top, LinearGradient.Vertical(Edge, height - Edge - Lip, light, face, Ink.Darken(face, 0.1f)));
         canvas.Fill(top.Subtract(top.Translate(0, -3)), Ink.Darken(lip, 0.1f).WithAlpha(0.8f));
 
         // Gloss across the upper half.
-        float glossHeight = (height - 8f - Lip) * 0.38f;
-        var gloss = Shape.RoundedRect(4f + radius * 0.35f, 9f, width - 8f - radius * 0.7f, glossHeight, glossHeight * 0.5f);
-        canvas.Fill(gloss, LinearGradient.Vertical(9f, 9f + glossHeight, Color.White.WithAlpha(0.6f), Color.White.WithAlpha(0.12f)));
+        float glossHeight = (height - 2f * Edge - Lip) * 0.38f;
+        var gloss = Shape.RoundedRect(Edge + radius * 0.35f, Edge + 5f, width - 2f * Edge - radius * 0.7f, glossHeight, glossHeight * 0.5f);
+        canvas.Fill(gloss, LinearGradient.Vertical(Edge + 5f, Edge + 5f + glossHeight, Color.White.WithAlpha(0.6f), Color.White.WithAlpha(0.12f)));
         return canvas;
     }
 

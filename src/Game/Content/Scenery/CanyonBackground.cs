@@ -48,7 +48,7 @@ internal static class CanyonBackground
         }
 
         canvas.Fill(disc, LinearGradient.Vertical(sun.Y - radius, sun.Y + radius, Color.FromHex(0xFFF6B8), Color.FromHex(0xFFC04A), Color.FromHex(0xFF6A3A)));
-        canvas.Fill(Shape.Circle(sun.X, sun.Y, radius * 0.8f).Intersect(disc), new RadialGradient(sun - new Vector2(radius * 0.3f), radius, Color.White.WithAlpha(0.35f), Color.White.WithAlpha(0f)));
+        canvas.Fill(disc, new RadialGradient(sun - new Vector2(radius * 0.3f), radius * 0.9f, Color.White.WithAlpha(0.35f), Color.White.WithAlpha(0f)));
     }
 
     private static void Birds(PixelCanvas canvas)

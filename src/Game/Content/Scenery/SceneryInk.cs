@@ -10,8 +10,6 @@ internal static class SceneryInk
 
     private static readonly Color Shadow = Color.FromHex(0x180C14);
 
-    public static Color Hex(uint rgb, float alpha = 1f) => Color.FromHex(rgb).WithAlpha(alpha);
-
     public static Color Darken(Color color, float amount) => Color.Lerp(color, Shadow with { A = color.A }, amount);
 
     public static Color Lighten(Color color, float amount) => Color.Lerp(color, Color.White with { A = color.A }, amount);

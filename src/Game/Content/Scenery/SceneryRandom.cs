@@ -17,7 +17,4 @@ internal sealed class SceneryRandom(int seed)
     }
 
     public float Range(float min, float max) => min + (max - min) * Next();
-
-    public int Int(int minInclusive, int maxExclusive) =>
-        Math.Min(maxExclusive - 1, minInclusive + (int)(Next() * (maxExclusive - minInclusive)));
 }

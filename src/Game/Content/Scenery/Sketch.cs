@@ -55,12 +55,6 @@ internal readonly struct Sketch
     public Mask Rect(float left, float top, float right, float bottom, float radius = 0f) =>
         Shape.Box(P((left + right) * 0.5f, (top + bottom) * 0.5f), S(right - left) * 0.5f, S(bottom - top) * 0.5f, S(radius), Angle);
 
-    public Mask Ring(float x, float y, float radius, float thickness)
-    {
-        var c = P(x, y);
-        return Shape.Ring(c.X, c.Y, S(radius), S(thickness));
-    }
-
     public Mask Line(float x0, float y0, float x1, float y1, float width) => Shape.Line(P(x0, y0), P(x1, y1), S(width));
 
     /// <summary>A thick arc with round caps, angles in radians (0 is +x, clockwise on screen).</summary>
@@ -92,6 +86,4 @@ internal readonly struct Sketch
 
     public LinearGradient Linear(float x0, float y0, float x1, float y1, params Color[] colors) =>
         new(P(x0, y0), P(x1, y1), colors);
-
-    public RadialGradient Radial(float x, float y, float radius, params Color[] colors) => new(P(x, y), S(radius), colors);
 }

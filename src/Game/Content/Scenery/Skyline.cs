@@ -50,18 +50,6 @@ internal sealed class Skyline
         return new Skyline(Width, moved);
     }
 
-    /// <summary>The lower of this and another skyline at every column.</summary>
-    public Skyline Lower(Skyline other)
-    {
-        var result = new float[rows.Length];
-        for (int i = 0; i < rows.Length; i++)
-        {
-            result[i] = MathF.Max(rows[i], other.rows[i]);
-        }
-
-        return new Skyline(Width, result);
-    }
-
     /// <summary>The same skyline moved right (positive) or left by whole quarter pixels.</summary>
     public Skyline Shift(float dx)
     {

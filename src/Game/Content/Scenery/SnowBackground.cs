@@ -45,9 +45,9 @@ internal static class SnowBackground
         var wave = Skyline.From(W, x => 150f + 34f * MathF.Sin(x / 150f) + 14f * MathF.Sin(x / 61f + 1.3f));
         var width = Skyline.From(W, x => 58f * Ridge.Bump(x, 720f, 380f));
         var curtain = Skyline.From(W, x => wave.At(x) - width.At(x) * 0.7f).Between(Skyline.From(W, x => wave.At(x) + width.At(x) * 0.3f)).Blur(10f);
-        canvas.Fill(curtain, new NoisePaint(LinearGradient.Vertical(70f, 200f, Color.FromHex(0x9A6CFF, 20), Color.FromHex(0x5CFFC4, 120), Color.FromHex(0x40E0B0, 60)), 7f, 80f, 0.7f, 307, 2, alpha: true), BlendMode.Add);
+        canvas.Fill(curtain, new NoisePaint(LinearGradient.Vertical(70f, 200f, Color.FromHex(0x9A6CFF, 20), Color.FromHex(0x5CFFC4, 120), Color.FromHex(0x40E0B0, 60)), 11f, 80f, 0.5f, 307, 2, alpha: true), BlendMode.Add);
         var upper = Skyline.From(W, x => wave.At(x) - 70f - width.At(x) * 0.35f).Between(Skyline.From(W, x => wave.At(x) - 60f)).Blur(9f);
-        canvas.Fill(upper, new NoisePaint(Color.FromHex(0xB080FF, 50), 6f, 60f, 0.7f, 311, 2, alpha: true), BlendMode.Add);
+        canvas.Fill(upper, new NoisePaint(Color.FromHex(0xB080FF, 50), 10f, 60f, 0.5f, 311, 2, alpha: true), BlendMode.Add);
     }
 
     private static void Stars(PixelCanvas canvas)
@@ -259,15 +259,6 @@ internal static class SnowBackground
             var drift = Shape.ArcPoints(x, y + length * 2f, length * 2.05f, -MathF.PI * 0.5f - 0.22f, -MathF.PI * 0.5f + 0.22f, 10);
             canvas.Fill(Shape.Polyline(drift, 2.6f), Color.FromHex(0x8EA4D0).WithAlpha(0.55f));
             canvas.Fill(Shape.Polyline(drift, 2f).Translate(0, -2), Color.White);
-        }
-
-        for (int i = 0; i < 8; i++)
-        {
-            float x = random.Range(0f, W);
-            float y = random.Range(G + 30f, bottom - 10f);
-            float r = random.Range(5f, 9f);
-            Scatter.Stone(canvas, x, y, r, r * 0.6f, 0f, Color.FromHex(0x7A88A8), Outline);
-            canvas.Fill(Shape.Ellipse(x - r * 0.1f, y - r * 0.42f, r * 0.85f, r * 0.3f), Snow);
         }
 
         canvas.Fill(snow.Between(snow.Offset(4f)), Color.White);

@@ -27,6 +27,9 @@ internal static class TitlePainter
         var duelRim = Word("DUEL", Width * 0.5f, 212f, 1.12f, -6f, Rim / 1.12f);
         Letters(canvas, duel, duelRim, 156f, 268f, Color.FromHex(0xFFB39A), Color.FromHex(0xF24A33), Color.FromHex(0xB3182A), Color.FromHex(0x6A0E1E));
         canvas.DropShadow(SceneryInk.Line.WithAlpha(0.35f), 0, 6, 6f);
+        CoinPainter.Glint(canvas, 194f, 44f, 14f);
+        CoinPainter.Glint(canvas, 676f, 48f, 11f);
+        CoinPainter.Glint(canvas, 292f, 176f, 10f);
         return canvas;
     }
 

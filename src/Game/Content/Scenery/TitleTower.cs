@@ -48,7 +48,7 @@ internal static class TitleTower
         var window = s.Rect(36f, 118f, 64f, 164f, 14f);
         canvas.Fill(window.Dilate(s.S(4f)), SceneryInk.Line);
         canvas.Fill(window, s.Linear(0f, 118f, 0f, 164f, Color.FromHex(0x2A1E30), Color.FromHex(0x5A3A2A)));
-        canvas.Fill(s.Rect(42f, 150f, 58f, 164f, 3f), Color.FromHex(0xFFB347).WithAlpha(0.8f));
+        canvas.Fill(window, new RadialGradient(s.P(50f, 166f), s.S(26f), Color.FromHex(0xFFC45A).WithAlpha(0.95f), Color.FromHex(0xFF8A2A).WithAlpha(0.4f), Color.FromHex(0xFF8A2A).WithAlpha(0f)));
         canvas.Fill(s.Rect(16f, 92f, 24f, 196f, 4f), Color.White.WithAlpha(0.35f));
     }
 }
