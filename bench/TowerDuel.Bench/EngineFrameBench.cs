@@ -1,13 +1,16 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Jobs;
 using Engine;
 using Game;
+using Game.Core;
 
 namespace TowerDuel.Bench;
 
 /// <summary>
-/// One engine frame of the menu scene: the registry's twelve towers, both hero containers and every pool in the world,
-/// the player's column standing on the ground. Reports time and managed bytes allocated per frame.
+/// One engine frame with the registry's objects and pools in the world. "Menu": the menu scene as a player sees it,
+/// the owned towers resting in their column. "Busy": all twelve towers standing in two columns and every rocket
+/// of the pool out with its smoke trail running, so bodies, particles and animation all have work.
+/// Reports time and managed bytes allocated per frame.
 /// </summary>
 [MemoryDiagnoser]
 [InProcess]
@@ -15,18 +18,54 @@ public class EngineFrameBench
 {
     private Runtime runtime = null!;
 
+    [Params("Menu", "Busy")]
+    public string Scene { get; set; } = "Menu";
+
     [GlobalSetup]
     public void Setup()
     {
         runtime = Runtime.CreateHeadless(7);
         GameApp.Install(runtime);
         runtime.Scenes.LoadNow(GameApp.StartupScene);
-        for (int i = 0; i < 600; i++)
+        Run(10);
+        if (Scene == "Busy")
         {
-            runtime.Frame(1 / 60f); // settle: start-up, the menu scene, the towers coming to rest
+            StandEverything(LoadData.THIS!);
         }
+
+        Run(600); // settle: towers come to rest, trails fill up
     }
 
     [Benchmark]
     public void Frame() => runtime.Frame(1 / 60f);
+
+    private void Run(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            runtime.Frame(1 / 60f);
+        }
+    }
+
+    private static void StandEverything(LoadData data)
+    {
+        for (int i = 0; i < LoadData.Slots; i++)
+        {
+            Stand(data.towerPlayers[i]!, new Vector3(-8.5f, -5.2f + 1.6f * i, 0f));
+            Stand(data.towerEnemys[i]!, new Vector3(8.5f, -5.2f + 1.6f * i, 0f));
+        }
+
+        for (int i = 0; i < data.bulletRockets.Count; i++)
+        {
+            var rocket = data.bulletRockets[i];
+            rocket.Position = new Vector3(-6f + i, 4f, 0f);
+            rocket.SetActive(true);
+        }
+    }
+
+    private static void Stand(Engine.Scenes.SceneObject tower, Vector3 position)
+    {
+        tower.Position = position;
+        tower.SetActive(true);
+    }
 }

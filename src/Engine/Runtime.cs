@@ -194,20 +194,25 @@ public sealed class Runtime
 
     private void DeliverApplicationEvents()
     {
-        if (pendingPause is { } paused)
+        if (pendingPause.HasValue)
         {
+            DeliverPause(pendingPause.Value);
             pendingPause = null;
-            ForEachActive(c => Lifecycle.Guard(c, x => x.OnApplicationPause(paused)));
         }
 
-        if (pendingFocus is { } focused && focused != HasFocus)
+        if (pendingFocus.HasValue && pendingFocus.Value != HasFocus)
         {
-            HasFocus = focused;
-            ForEachActive(c => Lifecycle.Guard(c, x => x.OnApplicationFocus(focused)));
+            HasFocus = pendingFocus.Value;
+            DeliverFocus(HasFocus);
         }
 
         pendingFocus = null;
     }
+
+    // Kept apart so the closures are only made when there is something to tell (never on an ordinary frame).
+    private void DeliverPause(bool paused) => ForEachActive(c => Lifecycle.Guard(c, x => x.OnApplicationPause(paused)));
+
+    private void DeliverFocus(bool focused) => ForEachActive(c => Lifecycle.Guard(c, x => x.OnApplicationFocus(focused)));
 
     private void ForEachActive(Action<Component> call)
     {

@@ -8,24 +8,30 @@ internal static class PreviewTool
 {
     public static int Run(string[] args)
     {
-        if (args.Length != 1)
+        if (args.Length is < 1 or > 2 || (args.Length == 2 && args[1] != "--timings"))
         {
-            Console.Error.WriteLine("usage: ArtPreview OUTPUT_FOLDER");
+            Console.Error.WriteLine("usage: ArtPreview OUTPUT_FOLDER [--timings]");
             return 2;
         }
 
         string folder = args[0];
         Directory.CreateDirectory(folder);
 
+        if (args.Length == 2 && args[1] == "--timings")
+        {
+            // Cold, one thread: how long each kind takes including compiling its code.
+            Timings.Print();
+        }
+
         var clock = Stopwatch.StartNew();
         var art = new ArtLibrary();
         art.WarmUp();
-        double parallel = clock.Elapsed.TotalMilliseconds;
-        Console.WriteLine($"collections during warm-up: gen0 {GC.CollectionCount(0)}, gen1 {GC.CollectionCount(1)}, gen2 {GC.CollectionCount(2)}; allocated {GC.GetTotalAllocatedBytes() / 1e6:F0} MB");
+        Console.WriteLine($"start-up warm-up (parallel, first run): {clock.Elapsed.TotalMilliseconds:F0} ms");
+        Console.WriteLine($"  collections: gen0 {GC.CollectionCount(0)}, gen1 {GC.CollectionCount(1)}, gen2 {GC.CollectionCount(2)}; allocated {GC.GetTotalAllocatedBytes() / 1e6:F0} MB");
 
         clock.Restart();
         new ArtLibrary().WarmUp();
-        Console.WriteLine($"warm-up again (parallel, compiled):     {clock.Elapsed.TotalMilliseconds:F0} ms");
+        Console.WriteLine($"warm-up again (parallel, compiled):      {clock.Elapsed.TotalMilliseconds:F0} ms");
         clock.Restart();
         int count = 0;
         long pixels = 0;
@@ -36,14 +42,8 @@ internal static class PreviewTool
         }
 
         double serial = clock.Elapsed.TotalMilliseconds;
+        Console.WriteLine($"one thread, compiled:                   {serial:F0} ms");
         Console.WriteLine($"{count} sprites, {pixels / 1e6:F1} megapixels");
-        Console.WriteLine($"start-up warm-up (parallel, first run): {parallel:F0} ms");
-        Console.WriteLine($"one thread, already compiled:          {serial:F0} ms");
-
-        if (Environment.GetEnvironmentVariable("ART_TIMINGS") == "1")
-        {
-            Timings.Print();
-        }
 
         foreach (var sheet in Sheets.Build(art))
         {

@@ -4,7 +4,7 @@ using Engine.Rendering.Raster;
 
 namespace Game.Content.Scenery;
 
-/// <summary>Small outlined details strewn over scenery: stones, tufts, flowers, sparkles.</summary>
+/// <summary>Small outlined details strewn over scenery: stones, grass tufts and flowers.</summary>
 internal static class Scatter
 {
     /// <summary>A rounded stone, outlined, lit on top.</summary>
