@@ -10,7 +10,16 @@ public sealed class GameContent
     // The clips are immutable and the same for every run, so one process makes them once.
     private static readonly Lazy<SoundBank> SharedSounds = new(SoundBank.Create);
 
-    public GameContent() => Art = new ContentArt(new ArtLibrary(), new SceneryArt());
+    public GameContent()
+    {
+        // The synthesis runs beside the drawing of the art; the scene that needs the clips waits for it.
+        if (!SharedSounds.IsValueCreated)
+        {
+            _ = Task.Run(() => SharedSounds.Value);
+        }
+
+        Art = new ContentArt(new ArtLibrary(), new SceneryArt());
+    }
 
     public ContentArt Art { get; }
 
