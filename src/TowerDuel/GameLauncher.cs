@@ -5,7 +5,6 @@ using Engine.Platform;
 using Engine.Prefs;
 using Engine.Time;
 using Game;
-using Game.Screens;
 
 namespace TowerDuel;
 
@@ -25,10 +24,10 @@ internal static class GameLauncher
         return runtime;
     }
 
-    /// <summary>Installs the game; null when it can start, else what is missing.</summary>
-    public static string? Install(Runtime runtime)
+    /// <summary>Installs the game, moving on to <paramref name="firstScene"/> after start-up; null when it can start, else what is missing.</summary>
+    public static string? Install(Runtime runtime, string? firstScene)
     {
-        GameApp.Install(runtime);
+        GameApp.Install(runtime, new GameStartOptions(firstScene));
         return runtime.Scenes.Has(GameApp.StartupScene) ? null : $"the game has no start-up scene \"{GameApp.StartupScene}\"";
     }
 
@@ -38,38 +37,7 @@ internal static class GameLauncher
             ? null
             : $"--scene: there is no scene \"{scene}\"; the scenes are: {string.Join(", ", runtime.Scenes.Names.Order(StringComparer.Ordinal))}";
 
-    /// <summary>Loads the start-up scene, which then moves on to the menu or to <paramref name="firstScene"/>.</summary>
-    public static void Start(Runtime runtime, string? firstScene)
-    {
-        runtime.Scenes.LoadNow(GameApp.StartupScene);
-        if (firstScene is not null)
-        {
-            SendOnTo(runtime, firstScene);
-        }
-    }
-
-    /// <summary>The start-up scene moves on to the menu when it starts; this points it elsewhere first.</summary>
-    private static void SendOnTo(Runtime runtime, string scene)
-    {
-        int redirected = 0;
-        runtime.World.Walk(node =>
-        {
-            foreach (var component in node.Components)
-            {
-                if (component is LoadingScene loading)
-                {
-                    loading.nextScene = scene;
-                    redirected++;
-                }
-            }
-        });
-
-        if (redirected == 0)
-        {
-            runtime.Log.Info($"the start-up scene has nothing that moves on; loading \"{scene}\" directly");
-            runtime.Scenes.LoadScene(scene);
-        }
-    }
+    public static void Start(Runtime runtime) => runtime.Scenes.LoadNow(GameApp.StartupScene);
 
     private static int SeedFromClock() => unchecked((int)DateTime.UtcNow.Ticks ^ Environment.ProcessId);
 }

@@ -115,7 +115,7 @@ public static class Program
     /// <summary>Installs and starts the game; an exit code when it cannot start.</summary>
     private static int? Prepare(Runtime runtime, CommandLineOptions options, ILog log)
     {
-        if (GameLauncher.Install(runtime) is { } missing)
+        if (GameLauncher.Install(runtime, options.Scene) is { } missing)
         {
             log.Error(missing);
             return Failed;
@@ -127,7 +127,7 @@ public static class Program
             return BadArguments;
         }
 
-        GameLauncher.Start(runtime, options.Scene);
+        GameLauncher.Start(runtime);
         return null;
     }
 }
