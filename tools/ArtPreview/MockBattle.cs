@@ -15,10 +15,13 @@ internal static class MockBattle
     private const int ScreenHeight = 720;
     private const float PixelsPerUnit = ScreenHeight / 15f;
 
-    public static void Save(ArtLibrary art, string path)
+    /// <summary>Where the game mounts a gun's axle on a floor, from the floor's centre, facing the enemy.</summary>
+    private static readonly Vector2 GunMount = new(0.45f, 0.3f);
+
+    public static void Save(ArtLibrary art, Sprite background, string path)
     {
         var screen = new PixelCanvas(ScreenWidth, ScreenHeight);
-        Place(screen, art.Background(0), Vector2.Zero);
+        Place(screen, background, Vector2.Zero);
         Column(screen, art, -9f, new[] { 0, 1, 2 }, new[] { 1, 2, 5 }, false, TowerStage.Whole);
         Column(screen, art, 9f, new[] { 4, 3, 1 }, new[] { 7, 6, 4 }, true, TowerStage.Cracked);
         Place(screen, art.Hero(0, HeroPose.Cheering), new Vector2(-9f, -6f + 3 * 1.6f));
@@ -30,14 +33,6 @@ internal static class MockBattle
         Place(screen, art.TowerMarker(4), new Vector2(9f, -5.2f));
         Place(screen, art.Portrait(0), new Vector2(-12f, 6.3f));
         Place(screen, art.Portrait(2), new Vector2(12f, 6.3f));
-        Ui(screen, art.Ui.HealthBarFrame, new Vector2(200f, 40f), 0.8f);
-        Ui(screen, art.Ui.HealthBarFill(BarColor.Green), new Vector2(200f, 40f), 0.8f);
-        Ui(screen, art.Ui.HealthBarFrame, new Vector2(1080f, 40f), 0.8f);
-        Ui(screen, art.Ui.HealthBarFill(BarColor.Red), new Vector2(1080f, 40f), 0.8f);
-        Ui(screen, art.Ui.PowerGaugeFrame, new Vector2(200f, 80f), 0.7f);
-        Ui(screen, art.Ui.PowerGaugeFill, new Vector2(200f, 80f), 0.7f);
-        Ui(screen, art.Ui.IconButton(UiIcon.Pause), new Vector2(640f, 44f), 0.6f);
-        Ui(screen, art.Ui.Coin, new Vector2(560f, 44f), 0.6f);
         using var file = File.Create(path);
         screen.WritePng(file);
     }
@@ -47,8 +42,8 @@ internal static class MockBattle
         for (int i = 0; i < materials.Length; i++)
         {
             var centre = new Vector2(x, -6f + 0.8f + i * 1.6f);
-            Place(screen, art.TowerSprite(materials[i], i == 0 ? stage : TowerStage.Whole), centre);
-            var mount = centre + new Vector2(flip ? -0.55f : 0.55f, 0f);
+            Place(screen, art.TowerSprite(materials[i], i == 0 ? stage : TowerStage.Whole), centre, flip);
+            var mount = centre + GunMount with { X = flip ? -GunMount.X : GunMount.X };
             Place(screen, art.GunMount, mount, flip);
             Place(screen, i == 1 && flip ? art.GunWreck(guns[i]) : art.Gun(guns[i]), mount, flip);
         }
@@ -60,12 +55,6 @@ internal static class MockBattle
         var pivot = new Vector2(sprite.Pivot.X * sprite.Width, (1f - sprite.Pivot.Y) * sprite.Height);
         var at = new Vector2(ScreenWidth * 0.5f + world.X * PixelsPerUnit, ScreenHeight * 0.5f - world.Y * PixelsPerUnit);
         var transform = Matrix3x2.CreateTranslation(-pivot) * Matrix3x2.CreateScale(flip ? -scale : scale, scale) * Matrix3x2.CreateTranslation(at);
-        screen.Draw(PixelCanvas.FromSprite(sprite), transform);
-    }
-
-    private static void Ui(PixelCanvas screen, Sprite sprite, Vector2 centre, float scale)
-    {
-        var transform = Matrix3x2.CreateTranslation(-sprite.Width * 0.5f, -sprite.Height * 0.5f) * Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(centre);
         screen.Draw(PixelCanvas.FromSprite(sprite), transform);
     }
 }

@@ -50,7 +50,8 @@ internal static class PreviewTool
             sheet.Save(folder);
         }
 
-        MockBattle.Save(art, Path.Combine(folder, "battle.png"));
+        // The battle backdrop is the scenery painter's; the still only borrows it to show the art in place.
+        MockBattle.Save(art, new Game.Content.Scenery.SceneryArt().Background(0), Path.Combine(folder, "battle.png"));
         Console.WriteLine($"sheets written to {Path.GetFullPath(folder)}");
         return 0;
     }

@@ -61,30 +61,5 @@ internal static class Sheets
         zoom.Add(art.Portrait(4));
         zoom.Add(art.TowerSprite(1, TowerStage.Broken));
         yield return zoom;
-
-        for (int b = 0; b < ArtLibrary.BackgroundCount; b++)
-        {
-            var background = new ContactSheet("background" + b, 1);
-            background.Add(art.Background(b));
-            yield return background;
-        }
-
-        var ui = new ContactSheet("ui", 6);
-        ui.Add(art.Ui.Panel);
-        ui.AddRange(Enum.GetValues<ButtonColor>().Select(art.Ui.Button));
-        ui.Add(art.Ui.Coin);
-        ui.AddRange(Enum.GetValues<UiIcon>().Select(art.Ui.IconButton));
-        ui.Add(art.Ui.Star(true));
-        ui.Add(art.Ui.Star(false));
-        ui.Add(art.Ui.Pointer);
-        ui.Add(art.Ui.HealthBarFrame);
-        ui.AddRange(Enum.GetValues<BarColor>().Select(art.Ui.HealthBarFill));
-        ui.Add(art.Ui.PowerGaugeFrame);
-        ui.Add(art.Ui.PowerGaugeFill);
-        yield return ui;
-
-        var title = new ContactSheet("title", 1);
-        title.Add(art.Ui.Title);
-        yield return title;
     }
 }

@@ -67,13 +67,6 @@ internal static class Timings
                 art.Portrait(h);
             }
         });
-        for (int b = 0; b < ArtLibrary.BackgroundCount; b++)
-        {
-            int index = b;
-            Time("background " + b, () => art.Background(index));
-        }
-
-        Time("ui", () => _ = art.Ui.Title.Width + art.Ui.Panel.Width + art.Ui.Coin.Width + art.Ui.Pointer.Width);
     }
 
     private static void Time(string name, Action draw)

@@ -4,39 +4,39 @@ using Game.Content.Scenery;
 
 namespace Game.Content;
 
-/// <summary>The sprites templates and scenes ask for, by meaning; each drawn once.</summary>
+/// <summary>The sprites templates and scenes ask for, by meaning. Both libraries draw each sprite once, on first use.</summary>
 public sealed class ContentArt(ArtLibrary art, SceneryArt scenery)
 {
-    private readonly Dictionary<string, Sprite> made = new(StringComparer.Ordinal);
+    public const int Materials = ArtLibrary.MaterialCount;
+    public const int Heroes = ArtLibrary.HeroCount;
 
-    public const int Materials = 5;
-    public const int Heroes = 6;
-
-    public Sprite[] TowerSprites(TowerStage stage) => Table(Materials, m => Once($"tower{m}.{stage}", () => art.TowerSprite(m, stage)));
-
-    public Sprite[] TowerMarkers() => Table(Materials, m => Once("marker" + m, () => art.TowerMarker(m)));
-
-    public Sprite[] Portraits() => Table(Heroes, h => Once("portrait" + h, () => art.Portrait(h)));
-
-    public Sprite Gun(int kind) => Once("gun" + kind, () => art.Gun(kind));
-
-    public Sprite GunMount => Once("mount", () => art.GunMount);
-
-    public Sprite GunWreck(int kind) => Once("wreck" + kind, () => art.GunWreck(kind));
-
-    /// <summary>The projectile of gun kind 1 to 7.</summary>
-    public Sprite Projectile(int kind) => Once("shot" + kind, () => art.Projectile((ProjectileKind)kind));
-
-    public Sprite Effect(EffectKind kind) => Once("effect" + kind, () => art.Effect(kind));
-
-    /// <summary>A soft round dot that particles are drawn with.</summary>
-    public Sprite Spark => Effect(EffectKind.SoftParticle);
-
-    public Sprite Debris(int material) => Once("debris" + material, () => art.TowerDebris(material, 0));
-
-    public Sprite Hero(int hero, HeroPose pose = HeroPose.Idle) => Once($"hero{hero}.{pose}", () => art.Hero(hero, pose));
+    public ArtLibrary Objects => art;
 
     public SceneryArt Scenery => scenery;
+
+    public Sprite[] TowerSprites(TowerStage stage) => Table(Materials, m => art.TowerSprite(m, stage));
+
+    public Sprite[] TowerMarkers() => Table(Materials, art.TowerMarker);
+
+    public Sprite[] Portraits() => Table(Heroes, art.Portrait);
+
+    public Sprite Gun(int kind) => art.Gun(kind);
+
+    public Sprite GunMount => art.GunMount;
+
+    public Sprite GunWreck(int kind) => art.GunWreck(kind);
+
+    /// <summary>The projectile of gun kind 1 to 7.</summary>
+    public Sprite Projectile(int kind) => art.Projectile((ProjectileKind)kind);
+
+    public Sprite Effect(EffectKind kind) => art.Effect(kind);
+
+    /// <summary>A soft round dot that particles are drawn with.</summary>
+    public Sprite Spark => art.Effect(EffectKind.SoftParticle);
+
+    public Sprite Debris(int material) => art.TowerDebris(material, 0);
+
+    public Sprite Hero(int hero, HeroPose pose = HeroPose.Idle) => art.Hero(hero, pose);
 
     public Sprite Background(int index) => scenery.Background(index);
 
@@ -51,16 +51,5 @@ public sealed class ContentArt(ArtLibrary art, SceneryArt scenery)
         }
 
         return table;
-    }
-
-    private Sprite Once(string key, Func<Sprite> make)
-    {
-        if (!made.TryGetValue(key, out var sprite))
-        {
-            sprite = make();
-            made[key] = sprite;
-        }
-
-        return sprite;
     }
 }

@@ -10,6 +10,9 @@ public sealed class GameContent
     // The clips are immutable and the same for every run, so one process makes them once.
     private static readonly Lazy<SoundBank> SharedSounds = new(SoundBank.Create);
 
+    // The same holds for the pictures.
+    private static readonly SceneryArt SharedScenery = new();
+
     public GameContent()
     {
         // The synthesis runs beside the drawing of the art; the scene that needs the clips waits for it.
@@ -18,7 +21,7 @@ public sealed class GameContent
             _ = Task.Run(() => SharedSounds.Value);
         }
 
-        Art = new ContentArt(new ArtLibrary(), new SceneryArt());
+        Art = new ContentArt(ArtLibrary.Shared, SharedScenery);
     }
 
     public ContentArt Art { get; }

@@ -21,16 +21,8 @@ public sealed class ArtLibraryTests
     [Fact]
     public void ObjectsStandOnClearSurroundings()
     {
-        // Everything sits on transparency except what is meant to fill its box: scenery, the beam strip that is
-        // stretched, and bar fills that are cut to length.
-        var filling = new HashSet<Sprite>(Enum.GetValues<BarColor>().Select(Art.Ui.HealthBarFill))
-        {
-            Art.Ui.PowerGaugeFill,
-            Art.Projectile(ProjectileKind.LaserBeam),
-            Art.Background(0),
-            Art.Background(1),
-            Art.Background(2),
-        };
+        // Everything sits on transparency except the beam strip, which is stretched to fill its box.
+        var filling = new HashSet<Sprite> { Art.Projectile(ProjectileKind.LaserBeam) };
         var objects = Art.All().Where(s => !filling.Contains(s));
         foreach (var sprite in objects)
         {
@@ -39,25 +31,12 @@ public sealed class ArtLibraryTests
         }
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void BackgroundsAreOpaqueAndCoverTheView(int index)
-    {
-        var background = Art.Background(index);
-
-        Assert.All(background.Pixels, p => Assert.Equal(255, p.A));
-        Assert.True(background.WorldSize.X >= 32f && background.WorldSize.Y >= 16f, $"{background.WorldSize}");
-        Assert.InRange(background.PixelsPerUnit, 40f, 50f);
-    }
-
     [Fact]
     public void AskingTwiceGivesTheSameSprite()
     {
         Assert.Same(Art.TowerSprite(2, TowerStage.Cracked), Art.TowerSprite(2, TowerStage.Cracked));
         Assert.Same(Art.Gun(GunType.TESLA), Art.Gun(6));
-        Assert.Same(Art.Ui.IconButton(UiIcon.Home), Art.Ui.IconButton(UiIcon.Home));
+        Assert.Same(Art.Hero(4, HeroPose.Hurt), Art.Hero(4, HeroPose.Hurt));
     }
 
     [Fact]
@@ -93,7 +72,6 @@ public sealed class ArtLibraryTests
         { "no gun", a => a.Gun(GunType.NONE) },
         { "hero 6", a => a.Hero(6, HeroPose.Idle) },
         { "portrait -1", a => a.Portrait(-1) },
-        { "background 3", a => a.Background(3) },
         { "stage 3", a => a.TowerSprite(0, (TowerStage)3) },
     };
 

@@ -48,6 +48,14 @@ public sealed class PixelCanvas
     /// <summary>The whole canvas as a rectangle mask.</summary>
     public Mask Bounds => Shape.Rect(0f, 0f, Width, Height);
 
+    /// <summary>A separate canvas with the same pixels (not the clip).</summary>
+    public PixelCanvas Clone()
+    {
+        var copy = new PixelCanvas(Width, Height);
+        Array.Copy(pixels, copy.pixels, pixels.Length);
+        return copy;
+    }
+
     public Color GetPixel(int x, int y) => Paint.Unpremultiply(pixels[y * Width + x]);
 
     public float AlphaAt(int x, int y) => pixels[y * Width + x].W;
@@ -69,8 +77,8 @@ public sealed class PixelCanvas
         var clip = Clip;
         bool perPixel = paint.VariesAlongX;
         int span = x1 - x0;
-        var coverage = new float[span];
-        var colours = new Vector4[span];
+        Span<float> coverage = span <= 1024 ? stackalloc float[span] : new float[span];
+        Span<Vector4> colours = span <= 512 ? stackalloc Vector4[span] : new Vector4[span];
         for (int y = y0; y < y1; y++)
         {
             var maskRow = mask.Values.AsSpan((y - mask.Y) * mask.Width + x0 - mask.X, span);
@@ -105,7 +113,7 @@ public sealed class PixelCanvas
             }
             else
             {
-                Array.Fill(colours, paint.At(x0 + 0.5f, py));
+                colours.Fill(paint.At(x0 + 0.5f, py));
             }
 
             BlendRow(pixels.AsSpan(y * Width + x0, span), colours, coverage, mode);
@@ -118,8 +126,8 @@ public sealed class PixelCanvas
     {
         var clip = Clip;
         bool perPixel = paint.VariesAlongX;
-        var coverage = new float[Width];
-        var colours = new Vector4[Width];
+        Span<float> coverage = Width <= 1024 ? stackalloc float[Width] : new float[Width];
+        Span<Vector4> colours = Width <= 512 ? stackalloc Vector4[Width] : new Vector4[Width];
         for (int y = 0; y < Height; y++)
         {
             for (int x = 0; x < Width; x++)
@@ -137,7 +145,7 @@ public sealed class PixelCanvas
             }
             else
             {
-                Array.Fill(colours, paint.At(0.5f, py));
+                colours.Fill(paint.At(0.5f, py));
             }
 
             BlendRow(pixels.AsSpan(y * Width, Width), colours, coverage, mode);

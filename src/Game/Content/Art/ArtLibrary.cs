@@ -18,9 +18,9 @@ public sealed class ArtLibrary
     public const int GunKindCount = GunPainter.KindCount;
     public const int HeroCount = 6;
     public const int PoseCount = 4;
-    public const int BackgroundCount = BackgroundPainter.Count;
 
-    private readonly LazySprite[] towers = LazySprite.Many(MaterialCount * StageCount, i => TowerPainter.Sprite(i / StageCount, (TowerStage)(i % StageCount)));
+    private readonly Lazy<Sprite[]>[] floors;
+    private readonly LazySprite[] towers;
     private readonly LazySprite[] markers;
     private readonly LazySprite[] debris = LazySprite.Many(MaterialCount * DebrisCount, i => DebrisPainter.Sprite(i / DebrisCount, i % DebrisCount));
     private readonly LazySprite[] guns = LazySprite.Many(GunKindCount, i => GunPainter.Sprite(i + 1));
@@ -30,17 +30,23 @@ public sealed class ArtLibrary
     private readonly LazySprite[] effects = LazySprite.Many(Enum.GetValues<EffectKind>().Length, i => EffectArt.Sprite((EffectKind)i));
     private readonly LazySprite[] heroes = LazySprite.Many(HeroCount * PoseCount, i => HeroPainter.Sprite(i / PoseCount, (HeroPose)(i % PoseCount)));
     private readonly LazySprite[] portraits = LazySprite.Many(HeroCount, HeroPainter.PortraitSprite);
-    private readonly LazySprite[] backgrounds = LazySprite.Many(BackgroundCount, BackgroundPainter.Sprite);
 
     public ArtLibrary()
     {
-        markers = LazySprite.Many(MaterialCount, i => Art.TowerMarker.Sprite(i, towers[i * StageCount].Value));
+        // A material's three stages and its marker come from one drawing of the floor.
+        floors = new Lazy<Sprite[]>[MaterialCount];
+        for (int m = 0; m < MaterialCount; m++)
+        {
+            int material = m;
+            floors[m] = new Lazy<Sprite[]>(() => TowerPainter.Sprites(material), LazyThreadSafetyMode.ExecutionAndPublication);
+        }
+
+        towers = LazySprite.Many(MaterialCount * StageCount, i => floors[i / StageCount].Value[i % StageCount]);
+        markers = LazySprite.Many(MaterialCount, i => floors[i].Value[StageCount]);
     }
 
     /// <summary>The one library the game draws from; tests may build their own.</summary>
     public static ArtLibrary Shared { get; } = new();
-
-    public UiArt Ui { get; } = new();
 
     /// <summary>The bare mount plate of a floor without a gun, pivoted like the guns so either can sit on the same spot.</summary>
     public Sprite GunMount => mount.Value;
@@ -81,18 +87,12 @@ public sealed class ArtLibrary
     /// <summary>Head and shoulders in a round gold frame, 128 x 128.</summary>
     public Sprite Portrait(int hero) => portraits[Check(hero, HeroCount, nameof(hero))].Value;
 
-    /// <summary>
-    /// A scene 34 x 18 units (1360 x 720 at 40 pixels per unit), pivot centre; placed at y = 0 its ground's top
-    /// is at y = -6. 0 green hills by day, 1 desert canyon at sunset, 2 snowy mountains at night.
-    /// </summary>
-    public Sprite Background(int index) => backgrounds[Check(index, BackgroundCount, nameof(index))].Value;
-
     /// <summary>Draws everything not drawn yet, spread over the cores.</summary>
     public void WarmUp()
     {
         var all = Everything().ToArray();
 
-        // The big pictures first, so they do not end up alone at the tail.
+        // The big pictures (markers) first, so they do not end up alone at the tail.
         Array.Sort(all, (a, b) => Weight(b).CompareTo(Weight(a)));
         Parallel.ForEach(Partitioner.Create(all, loadBalance: true), static sprite => _ = sprite.Value);
     }
@@ -108,7 +108,7 @@ public sealed class ArtLibrary
 
     internal IEnumerable<LazySprite> Everything()
     {
-        foreach (var group in new[] { backgrounds, towers, markers, debris, guns, wrecks, projectiles, effects, heroes, portraits })
+        foreach (var group in new[] { towers, markers, debris, guns, wrecks, projectiles, effects, heroes, portraits })
         {
             foreach (var sprite in group)
             {
@@ -117,13 +117,9 @@ public sealed class ArtLibrary
         }
 
         yield return mount;
-        foreach (var sprite in Ui.Everything())
-        {
-            yield return sprite;
-        }
     }
 
-    private int Weight(LazySprite sprite) => Array.IndexOf(backgrounds, sprite) >= 0 ? 2 : Array.IndexOf(markers, sprite) >= 0 ? 1 : 0;
+    private int Weight(LazySprite sprite) => Array.IndexOf(markers, sprite) >= 0 ? 1 : 0;
 
     private static int Kind(int kind) =>
         kind >= 1 && kind <= GunKindCount ? kind - 1 : throw new ArgumentOutOfRangeException(nameof(kind), kind, "gun kinds run from 1 to 7");

@@ -37,7 +37,7 @@ internal static class DebrisPainter
         if (material == 0)
         {
             // Splinters: long and thin with broken, pointed ends.
-            float angle = random.Range(-0.9f, 0.9f) + piece * 0.7f;
+            float angle = SplinterAngle(piece);
             var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             var across = new Vector2(-along.Y, along.X);
             float length = random.Range(15f, 19f);
@@ -67,6 +67,8 @@ internal static class DebrisPainter
         return Shape.Polygon(points, FillRule.NonZero);
     }
 
+    private static float SplinterAngle(int piece) => new ArtRandom(600 + piece).Range(-0.9f, 0.9f) + piece * 0.7f;
+
     private static Paint Face(int material, int piece) => material switch
     {
         0 => WoodTower.Grain(Ink.Hex(0xBE8549), 70 + piece, 0f, Size, vertical: false),
@@ -82,14 +84,30 @@ internal static class DebrisPainter
         switch (material)
         {
             case 0:
-                canvas.Fill(Shape.Circle(C + random.Range(-4f, 4f), C + random.Range(-3f, 3f), 1.6f), Ink.Hex(0x3A3036));
+            {
+                // Grain running along the splinter, and a nail still stuck in it.
+                float angle = SplinterAngle(piece);
+                var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                var across = new Vector2(-along.Y, along.X);
+                foreach (float offset in new[] { -2.2f, 1.8f })
+                {
+                    var c = new Vector2(C, C) + across * offset;
+                    canvas.Fill(Shape.Line(c - along * 12f, c + along * 10f, 1.1f), Ink.Hex(0x7A4A26, 0.8f));
+                }
+
+                canvas.Fill(Shape.Circle(C + along.X * 4f, C + along.Y * 4f, 1.8f), Ink.Hex(0x3A3036));
                 break;
+            }
+
             case 1:
                 canvas.Fill(Shape.Line(new Vector2(C - 6f, C - 2f), new Vector2(C + 3f, C + 4f), 1.5f), Ink.Line.WithAlpha(0.6f));
                 break;
             case 2:
             case 3:
-                TowerParts.Rivet(canvas, C - 4f, C - 3f, 2.4f, material == 2 ? MetalStyle.Steel.Rivet : MetalStyle.SemiGold.Rivet);
+                // A bend across the plate: a bright crease beside a dark one.
+                canvas.Fill(Shape.Line(new Vector2(C - 14f, C + 6f), new Vector2(C + 14f, C - 2f), 2f), Color.White.WithAlpha(0.5f));
+                canvas.Fill(Shape.Line(new Vector2(C - 14f, C + 8.5f), new Vector2(C + 14f, C + 0.5f), 1.5f), Ink.Line.WithAlpha(0.45f));
+                TowerParts.Rivet(canvas, C - 4f, C - 5f, 2.4f, material == 2 ? MetalStyle.Steel.Rivet : MetalStyle.SemiGold.Rivet);
                 break;
             default:
                 if (piece % 2 == 0)

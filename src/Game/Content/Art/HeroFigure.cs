@@ -34,10 +34,6 @@ internal static class HeroFigure
         {
             HeroGear.Shield(canvas, upper.Translate(backHand.X + 4f, backHand.Y).Rotate(stance.BackShoulder * 0.25f), look);
         }
-        else if (stance.Glow)
-        {
-            Sparkle(canvas, upper, backHand + new Vector2(6f, -2f), glow);
-        }
 
         var (elbow, hand) = Joints(frontShoulder, stance.FrontShoulder, stance.FrontBend);
         if (gear)
@@ -47,9 +43,10 @@ internal static class HeroFigure
 
         HeroBodies.ShoulderPad(canvas, upper, look, frontShoulder);
         Limb(canvas, upper, look, frontShoulder, elbow, hand, 1f);
-        if (stance.Glow && look.Shield)
+        if (stance.Glow && gear)
         {
-            Sparkle(canvas, upper, hand + new Vector2(4f, -8f), glow);
+            // The magic shows in front of the open hand (the shield hand is busy, so the knight's sword shines).
+            Sparkle(canvas, upper, look.Shield ? hand + new Vector2(4f, -8f) : backHand + new Vector2(9f, -3f), glow);
         }
     }
 
@@ -86,8 +83,8 @@ internal static class HeroFigure
     private static void Sparkle(PixelCanvas canvas, Pen upper, Vector2 at, Color color)
     {
         var c = upper.P(at);
-        float r = upper.S(28f);
-        canvas.Fill(Shape.Circle(c.X, c.Y, r), new RadialGradient(c, r, Color.White.WithAlpha(0.9f), color.WithAlpha(0.55f), color.WithAlpha(0f)));
+        float r = upper.S(32f);
+        canvas.Fill(Shape.Circle(c.X, c.Y, r), new RadialGradient(c, r, Color.White.WithAlpha(0.95f), color.WithAlpha(0.65f), color.WithAlpha(0f)));
         canvas.Fill(Shape.Ring(c.X, c.Y, upper.S(13f), upper.S(2.5f)), color.WithAlpha(0.8f));
         Bits.Glint(canvas, c.X, c.Y, upper.S(15f), Color.White);
         Bits.Glint(canvas, c.X + upper.S(10f), c.Y - upper.S(10f), upper.S(5f), Color.White);

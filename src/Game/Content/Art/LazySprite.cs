@@ -9,8 +9,6 @@ internal sealed class LazySprite(Func<Sprite> draw)
 
     public Sprite Value => sprite.Value;
 
-    public bool IsDrawn => sprite.IsValueCreated;
-
     public static LazySprite[] Many(int count, Func<int, Sprite> draw)
     {
         var result = new LazySprite[count];

@@ -29,6 +29,6 @@ internal static class TowerMarker
         return canvas;
     }
 
-    public static Sprite Sprite(int material, Sprite whole) =>
-        Draw(PixelCanvas.FromSprite(whole)).ToSprite($"tower/{material}/marker", ArtLibrary.PixelsPerUnit, new Vector2(0.5f, 0.5f));
+    public static Sprite Sprite(int material, PixelCanvas whole) =>
+        Draw(whole).ToSprite($"tower/{material}/marker", ArtLibrary.PixelsPerUnit, new Vector2(0.5f, 0.5f));
 }

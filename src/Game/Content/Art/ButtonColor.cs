@@ -1,9 +1,0 @@
-namespace Game.Content.Art;
-
-public enum ButtonColor
-{
-    Green,
-    Blue,
-    Red,
-    Yellow,
-}
