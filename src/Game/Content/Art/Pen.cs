@@ -12,8 +12,8 @@ internal readonly struct Pen
 {
     private readonly Matrix3x2 matrix;
 
-    public Pen(float x, float y, float scale)
-        : this(Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(x, y), scale, 0f)
+    public Pen(float x, float y, float scale, float angle = 0f)
+        : this(Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(x, y), scale, angle)
     {
     }
 
@@ -51,6 +51,35 @@ internal readonly struct Pen
     {
         var c = P(x, y);
         return Shape.Ellipse(c.X, c.Y, S(radiusX), S(radiusY), Angle + rotation);
+    }
+
+    /// <summary>A rounded box given by its local left, top, right and bottom.</summary>
+    public Mask Rect(float left, float top, float right, float bottom, float radius = 0f) =>
+        Shape.Box(P((left + right) * 0.5f, (top + bottom) * 0.5f), S(right - left) * 0.5f, S(bottom - top) * 0.5f, S(radius), Angle);
+
+    /// <summary>A thick arc with round caps, angles in radians (0 is +x, clockwise on screen).</summary>
+    public Mask Arc(float x, float y, float radius, float from, float to, float width)
+    {
+        int steps = Math.Max(4, (int)(MathF.Abs(to - from) * S(radius) / 4f));
+        var points = Shape.ArcPoints(x, y, radius, from, to, steps);
+        for (int i = 0; i < points.Length; i++)
+        {
+            points[i] = P(points[i].X, points[i].Y);
+        }
+
+        return Shape.Polyline(points, S(width));
+    }
+
+    /// <summary>Local flat x, y pairs as canvas points.</summary>
+    public Vector2[] Points(params float[] xy)
+    {
+        var points = new Vector2[xy.Length / 2];
+        for (int i = 0; i < points.Length; i++)
+        {
+            points[i] = P(xy[2 * i], xy[2 * i + 1]);
+        }
+
+        return points;
     }
 
     /// <summary>A rounded box around a local centre.</summary>

@@ -1,5 +1,7 @@
 using Engine.Rendering.Raster;
 
+using Game.Content.Art;
+
 namespace Game.Content.Scenery;
 
 /// <summary>
@@ -38,7 +40,7 @@ internal static class BlockGlyphs
     /// The letter's shape placed through a sketch frame, grown outward by <paramref name="grow"/> glyph units
     /// (holes shrink to match), so an outline is drawn from exact geometry rather than from pixels.
     /// </summary>
-    public static Mask Glyph(char letter, Sketch s, float grow = 0f)
+    public static Mask Glyph(char letter, Pen s, float grow = 0f)
     {
         var g = new Grower(s, grow);
         return letter switch
@@ -59,7 +61,7 @@ internal static class BlockGlyphs
     }
 
     /// <summary>Glyph parts grown by a margin: solids outward, holes inward.</summary>
-    private readonly struct Grower(Sketch s, float grow)
+    private readonly struct Grower(Pen s, float grow)
     {
         public Mask Solid(float left, float top, float right, float bottom, float radius) =>
             s.Rect(left - grow, top - grow, right + grow, bottom + grow, radius + grow);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Rendering.Raster;
 
+using Game.Content.Art;
+
 namespace Game.Content.Scenery;
 
 /// <summary>A desert canyon at sunset: banded sun low between far mesas, glowing streaks of cloud, striped buttes, cacti and sand.</summary>
@@ -53,7 +55,7 @@ internal static class CanyonBackground
 
     private static void Birds(PixelCanvas canvas)
     {
-        var random = new SceneryRandom(31);
+        var random = new ArtRandom(31);
         for (int i = 0; i < 6; i++)
         {
             float x = 570f + random.Range(0f, 290f);
@@ -71,7 +73,7 @@ internal static class CanyonBackground
             (190f, 124f, 300f, 18f), (640f, 70f, 360f, 16f), (830f, 112f, 240f, 12f), (1230f, 140f, 320f, 18f),
             (560f, 300f, 240f, 12f), (930f, 326f, 290f, 14f), (90f, 300f, 200f, 11f), (1360f, 290f, 220f, 12f),
         ];
-        var random = new SceneryRandom(37);
+        var random = new ArtRandom(37);
         foreach (var (x, y, length, thickness) in streaks)
         {
             var cloud = Mask.Empty;
@@ -154,7 +156,7 @@ internal static class CanyonBackground
         canvas.Fill(sand.Below(bottom), new NoisePaint(LinearGradient.Vertical(G, bottom, Color.FromHex(0xF2B262), Color.FromHex(0xD98E48), Color.FromHex(0xB86E38)), 5f, 0.07f, 157));
         canvas.Fill(sand.Between(sand.Offset(5f)), Color.FromHex(0xFFDE9E));
 
-        var random = new SceneryRandom(19);
+        var random = new ArtRandom(19);
         for (int i = 0; i < 46; i++)
         {
             float x = random.Range(0f, W);

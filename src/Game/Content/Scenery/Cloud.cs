@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Rendering.Raster;
 
+using Game.Content.Art;
+
 namespace Game.Content.Scenery;
 
 /// <summary>Puffy cartoon clouds: a flat-bottomed body of round bumps, lit from above, with a soft rim.</summary>
@@ -15,7 +17,7 @@ internal static class Cloud
         var layer = new PixelCanvas((int)width + 16, (int)(height * 1.3f) + 16);
         cx -= ox;
         bottom -= oy;
-        var random = new SceneryRandom(seed);
+        var random = new ArtRandom(seed);
         float half = width * 0.5f;
         var body = Shape.Box(new Vector2(cx, bottom - height * 0.2f), half, height * 0.2f, height * 0.2f);
         int bumps = Math.Max(3, (int)(width / (height * 0.55f)));

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Rendering.Raster;
 
+using Game.Content.Art;
+
 namespace Game.Content.Scenery;
 
 /// <summary>
@@ -28,7 +30,7 @@ internal static class GaugePainter
         var badge = Shape.Circle(C, C, 41f);
         canvas.Fill(badge, new RadialGradient(new Vector2(C - 12f, C - 14f), 60f, Color.FromHex(0x9A7CFF), Color.FromHex(0x5A3ED0), Color.FromHex(0x34208A)));
         canvas.Fill(Shape.Ellipse(C, C - 20f, 26f, 14f), Color.White.WithAlpha(0.22f));
-        var bolt = new Sketch(C, C + 2f, 0.62f).Poly(8f, -46f, -26f, 6f, -4f, 6f, -12f, 46f, 26f, -10f, 4f, -10f);
+        var bolt = new Pen(C, C + 2f, 0.62f).Poly(8f, -46f, -26f, 6f, -4f, 6f, -12f, 46f, 26f, -10f, 4f, -10f);
         canvas.Fill(bolt.Dilate(4f), SceneryInk.Line);
         canvas.Fill(bolt, LinearGradient.Vertical(C - 28f, C + 30f, Color.FromHex(0xFFFBC8), Color.FromHex(0xFFD23A), Color.FromHex(0xFF9418)));
         return canvas;

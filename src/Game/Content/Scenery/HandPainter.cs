@@ -1,6 +1,8 @@
 using Engine.Rendering;
 using Engine.Rendering.Raster;
 
+using Game.Content.Art;
+
 namespace Game.Content.Scenery;
 
 /// <summary>A white cartoon glove pointing up and a little left, 128 x 128; the fingertip is near the top left.</summary>
@@ -11,7 +13,7 @@ internal static class HandPainter
     public static PixelCanvas Draw()
     {
         var canvas = new PixelCanvas(Size, Size);
-        var s = new Sketch(64f, 64f, 1.1f, -0.3f).Translate(-56f, -52f);
+        var s = new Pen(64f, 64f, 1.1f, -0.3f).Translate(-56f, -52f);
         var finger = s.Line(44f, 12f, 44f, 54f, 21f);
         var palm = s.Rect(30f, 44f, 80f, 86f, 15f);
 

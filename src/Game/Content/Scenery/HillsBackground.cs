@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Rendering.Raster;
 
+using Game.Content.Art;
+
 namespace Game.Content.Scenery;
 
 /// <summary>Green rolling hills on a bright day: blue sky, sun, puffy clouds, three layers of hills and a grassy earth strip.</summary>
@@ -94,7 +96,7 @@ internal static class HillsBackground
         canvas.Fill(hills.Between(hills.Offset(6f)), Color.FromHex(0x92D870).WithAlpha(0.8f));
 
         float[] trees = [70f, 118f, 168f, 560f, 600f, 850f, 890f, 935f, 1240f, 1290f, 1345f, 1395f];
-        var random = new SceneryRandom(5);
+        var random = new ArtRandom(5);
         foreach (float x in trees)
         {
             TreeClump.Draw(canvas, x, hills.At(x) + 6f, random.Range(20f, 28f), Color.FromHex(0x3E9640), Color.FromHex(0x28552A), Color.FromHex(0x7A4E2C));
@@ -109,7 +111,7 @@ internal static class HillsBackground
         canvas.Fill(hills.Below(G + 6), LinearGradient.Vertical(490f, G, Color.FromHex(0x86D455), Color.FromHex(0x62B53F)));
         canvas.Fill(hills.Between(hills.Offset(5f)), Color.FromHex(0xB4EC84));
 
-        var random = new SceneryRandom(9);
+        var random = new ArtRandom(9);
         for (int i = 0; i < 70; i++)
         {
             float x = random.Range(10f, W - 10f);
@@ -154,7 +156,7 @@ internal static class HillsBackground
             canvas.Fill(seam.Between(seam.Offset(3f)), Color.FromHex(0x4A2A14).WithAlpha(0.35f));
         }
 
-        var random = new SceneryRandom(13);
+        var random = new ArtRandom(13);
         for (int i = 0; i < 34; i++)
         {
             float x = random.Range(0f, W);

@@ -1,6 +1,8 @@
 using Engine.Rendering;
 using Engine.Rendering.Raster;
 
+using Game.Content.Art;
+
 namespace Game.Content.Scenery;
 
 /// <summary>Round bevelled buttons, 128 x 128, with a white outlined symbol on the face.</summary>
@@ -17,7 +19,7 @@ internal static class IconButtonPainter
         var gloss = Shape.Ellipse(Size * 0.5f, Centre - 28f, 36f, 18f);
         Bevel.Draw(canvas, face, gloss, Lip, Centre - 54f, Centre + 54f, PaletteOf(icon), 5f);
 
-        var symbol = IconGlyphs.Symbol(icon, new Sketch(Size * 0.5f, Centre, 0.62f));
+        var symbol = IconGlyphs.Symbol(icon, new Pen(Size * 0.5f, Centre, 0.62f));
         var layer = new PixelCanvas(Size, Size);
         layer.Fill(symbol.Translate(0, 4), SceneryInk.Darken(PaletteOf(icon).Deep, 0.45f).WithAlpha(0.55f));
         layer.Fill(symbol.Dilate(4.5f), SceneryInk.Line);

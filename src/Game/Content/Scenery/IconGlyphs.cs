@@ -1,12 +1,14 @@
 using System.Numerics;
 using Engine.Rendering.Raster;
 
+using Game.Content.Art;
+
 namespace Game.Content.Scenery;
 
 /// <summary>The symbols of the icon buttons, in a frame about 100 units across centred on the origin.</summary>
 internal static class IconGlyphs
 {
-    public static Mask Symbol(Icon icon, Sketch s) => icon switch
+    public static Mask Symbol(Icon icon, Pen s) => icon switch
     {
         Icon.Pause => s.Rect(-30f, -36f, -8f, 36f, 6f).Union(s.Rect(8f, -36f, 30f, 36f, 6f)),
         Icon.Play => s.Poly(-20f, -32f, 36f, 0f, -20f, 32f).Dilate(s.S(6f)),
@@ -22,14 +24,14 @@ internal static class IconGlyphs
         _ => throw new ArgumentOutOfRangeException(nameof(icon), icon, "no such icon"),
     };
 
-    private static Mask Home(Sketch s)
+    private static Mask Home(Pen s)
     {
         var roof = s.Poly(-46f, -2f, 0f, -42f, 46f, -2f).Dilate(s.S(3f));
         var house = s.Rect(-30f, -10f, 30f, 38f, 4f).Union(roof).Union(s.Rect(17f, -40f, 29f, -16f, 2f));
         return house.Subtract(s.Rect(-10f, 12f, 10f, 40f, 5f));
     }
 
-    private static Mask Restart(Sketch s)
+    private static Mask Restart(Pen s)
     {
         const float Radius = 32f;
         float end = -MathF.PI * 0.5f + MathF.PI * 2f - 1.05f;
@@ -45,7 +47,7 @@ internal static class IconGlyphs
         return arc.Union(s.Poly(tip.X, tip.Y, a.X, a.Y, b.X, b.Y).Dilate(s.S(2f)));
     }
 
-    private static Mask Cart(Sketch s)
+    private static Mask Cart(Pen s)
     {
         var basket = s.Poly(-32f, -22f, 40f, -22f, 30f, 14f, -22f, 14f).Dilate(s.S(3f));
         basket = basket.Subtract(s.Rect(-18f, -12f, -8f, 4f, 2f)).Subtract(s.Rect(2f, -12f, 12f, 4f, 2f)).Subtract(s.Rect(21f, -12f, 28f, 4f, 2f));
@@ -53,10 +55,10 @@ internal static class IconGlyphs
         return basket.Union(handle).Union(s.Circle(-16f, 34f, 9f)).Union(s.Circle(24f, 34f, 9f));
     }
 
-    private static Mask Speaker(Sketch s) =>
+    private static Mask Speaker(Pen s) =>
         s.Rect(-44f, -14f, -24f, 14f, 4f).Union(s.Poly(-28f, -14f, -4f, -34f, -4f, 34f, -28f, 14f).Dilate(s.S(3f)));
 
-    private static Mask Gear(Sketch s)
+    private static Mask Gear(Pen s)
     {
         var gear = s.Circle(0f, 0f, 31f);
         for (int i = 0; i < 8; i++)
@@ -67,7 +69,7 @@ internal static class IconGlyphs
         return gear.Subtract(s.Circle(0f, 0f, 12f));
     }
 
-    private static Mask Question(Sketch s)
+    private static Mask Question(Pen s)
     {
         float end = MathF.PI * 2f + 0.65f;
         var hook = s.Arc(0f, -16f, 20f, MathF.PI * 1.02f, end, 15f);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Rendering.Raster;
 
+using Game.Content.Art;
+
 namespace Game.Content.Scenery;
 
 /// <summary>Snowy mountains on a clear night: stars, an aurora, a full moon, two ranges with snow caps, firs, a lit cabin and deep snow.</summary>
@@ -52,7 +54,7 @@ internal static class SnowBackground
 
     private static void Stars(PixelCanvas canvas)
     {
-        var random = new SceneryRandom(41);
+        var random = new ArtRandom(41);
         for (int i = 0; i < 260; i++)
         {
             float x = random.Range(0f, W);
@@ -99,7 +101,7 @@ internal static class SnowBackground
             -30f * Ridge.Bump(x, 110f, 240f) - 18f * Ridge.Bump(x, 720f, 300f) - 34f * Ridge.Bump(x, 1340f, 240f));
         var needles = Color.FromHex(0x1E4A52);
         float[] backTrees = [30f, 90f, 150f, 200f, 540f, 600f, 850f, 910f, 1230f, 1290f, 1350f, 1410f];
-        var random = new SceneryRandom(43);
+        var random = new ArtRandom(43);
         foreach (float x in backTrees)
         {
             Pine.Draw(canvas, x, hills.At(x) + 8f, random.Range(70f, 100f), SceneryInk.Darken(needles, 0.15f), Color.FromHex(0xC8D8F2), Outline);
@@ -123,7 +125,7 @@ internal static class SnowBackground
         var snow = Skyline.From(W, x => G - 3f - 3f * MathF.Abs(MathF.Sin(x * MathF.PI / 90f)) + (noise.Fractal(x * 0.02f, 2f, 2) - 0.5f) * 4f);
         canvas.Fill(snow.Grow(3f).Below(bottom), Outline);
         canvas.Fill(snow.Below(bottom), LinearGradient.Vertical(G, bottom, Color.FromHex(0xF6FAFF), Color.FromHex(0xD8E4F8), Color.FromHex(0xAEC0E4)));
-        var random = new SceneryRandom(47);
+        var random = new ArtRandom(47);
         for (int i = 0; i < 30; i++)
         {
             // Wind-swept drifts: a blue shadow under a bright lip.

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Rendering.Raster;
 
+using Game.Content.Art;
+
 namespace Game.Content.Scenery;
 
 /// <summary>
@@ -16,8 +18,8 @@ internal static class TitlePainter
     public static PixelCanvas Draw()
     {
         var canvas = new PixelCanvas(Width, Height);
-        TitleTower.Draw(canvas, new Sketch(20f, 36f, 1.22f), Color.FromHex(0x3A8EEA), false);
-        TitleTower.Draw(canvas, new Sketch(Width - 20f - 122f, 36f, 1.22f), Color.FromHex(0xE8412E), true);
+        TitleTower.Draw(canvas, new Pen(20f, 36f, 1.22f), Color.FromHex(0x3A8EEA), false);
+        TitleTower.Draw(canvas, new Pen(Width - 20f - 122f, 36f, 1.22f), Color.FromHex(0xE8412E), true);
 
         const float Rim = 8f;
         var tower = Word("TOWER", Width * 0.5f, 84f, 1.2f, 16f, 0f);
@@ -45,7 +47,7 @@ internal static class TitlePainter
             float mid = x + advance * scale * 0.5f;
             float t = (mid - centreX) / half;
             float angle = MathF.Atan(2f * bend * t / half);
-            var frame = new Sketch(mid, middleRow + bend * t * t, scale, angle).Translate(-advance * 0.5f, -BlockGlyphs.Height * 0.5f);
+            var frame = new Pen(mid, middleRow + bend * t * t, scale, angle).Translate(-advance * 0.5f, -BlockGlyphs.Height * 0.5f);
             shape = shape.Union(BlockGlyphs.Glyph(letter, frame, grow));
             x += (advance + BlockGlyphs.Spacing) * scale;
         }

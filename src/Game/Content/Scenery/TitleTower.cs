@@ -1,13 +1,15 @@
 using Engine.Rendering;
 using Engine.Rendering.Raster;
 
+using Game.Content.Art;
+
 namespace Game.Content.Scenery;
 
 /// <summary>A small stone tower with a pennant, drawn either side of the title: one for each player.</summary>
 internal static class TitleTower
 {
     /// <summary>Draws the tower in a frame 100 units wide and 200 tall, the flag top at the origin row.</summary>
-    public static void Draw(PixelCanvas canvas, Sketch s, Color banner, bool flagRight)
+    public static void Draw(PixelCanvas canvas, Pen s, Color banner, bool flagRight)
     {
         var stone = Color.FromHex(0xB9C0CC);
         float flagDir = flagRight ? 1f : -1f;
