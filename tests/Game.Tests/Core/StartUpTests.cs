@@ -73,4 +73,32 @@ public sealed class StartUpTests
             }
         }
     }
+
+    [Fact]
+    public void TheRealTemplatesHaveTheLayoutTheGameAddressesByIndex()
+    {
+        Started(1);
+        var data = LoadData.THIS!;
+
+        foreach (var tower in data.towerPlayers.Concat(data.towerEnemys))
+        {
+            Assert.Equal(9, tower!.ChildCount);
+            Assert.NotNull(tower.GetComponent<Engine.Physics.Rigidbody2D>());
+            Assert.NotNull(tower.GetComponent<Engine.Physics.BoxCollider2D>());
+            Assert.NotNull(tower.GetComponent<Engine.Animation.ClipPlayer>());
+            var guns = Enumerable.Range(0, 8)
+                .Select(kind => tower.GetChild(kind).GetChild(0).GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite)
+                .ToArray();
+            Assert.Equal(8, guns.Distinct().Count()); // the mount and seven different guns
+            Assert.False(tower.GetChild(8).ActiveSelf); // the marker waits for a selection
+        }
+
+        Assert.All(data.bulletRockets, rocket => Assert.Equal(2, rocket.ChildCount));
+        Assert.All(data.bulletLasers.Concat(data.bulletTeslas), beam => Assert.NotNull(beam.GetChild(0).GetComponent<Engine.Physics.Collider2D>()));
+        Assert.Equal(7, data.playerCharacter!.ChildCount);
+        Assert.Equal(7, data.enemysCharacter!.ChildCount);
+        Assert.Equal(6, data.characterSprites.Length);
+        Assert.Equal(5, data.towerSpriteHit2s.Length);
+        Assert.NotSame(data.towerSpriteNomals[0], data.towerSpriteHit1s[0]);
+    }
 }

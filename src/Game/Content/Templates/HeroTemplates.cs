@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Particles;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -24,7 +23,8 @@ public static class HeroTemplates
             var figure = SceneParts.Child(container, "Hero" + hero);
             figure.AddComponent(new SpriteRenderer { Sprite = content.Art.Hero(hero), SortingOrder = Layout.HeroOrder, FlipX = flip });
             figure.AddComponent(new Rigidbody2D { Mass = 1f, FreezeRotation = true });
-            figure.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, 1.25f), Friction = 0.9f });
+            // The figure is pivoted between its feet, so its box sits above the pivot.
+            figure.AddComponent(new BoxCollider2D { Size = new Vector2(0.7f, 1.25f), Offset = new Vector2(0f, 0.63f), Friction = 0.9f });
             figure.SetActive(false);
         }
 
