@@ -40,7 +40,8 @@ public static class Angles
             wrapped += 360f;
         }
 
-        return wrapped >= 360f ? wrapped - 360f : wrapped;
+        // A turn that rounding leaves a hair short of 360 reads as 0, so whole turns compare equal.
+        return wrapped >= 360f - 1e-4f ? 0f : wrapped;
     }
 
     /// <summary>Spherical interpolation, t clamped to [0, 1].</summary>
