@@ -128,11 +128,12 @@ public sealed class Runtime
     /// <summary>Destroys the object and everything below it at once: deactivated, told, and no longer living.</summary>
     public void Destroy(SceneObject target)
     {
-        if (!target.IsLiving)
+        if (!target.IsLiving || target.IsBeingDestroyed)
         {
             return;
         }
 
+        target.MarkBeingDestroyed();
         target.SetActive(false);
         CallDestroyed(target);
         if (target.Parent is null && target.IsInWorld)

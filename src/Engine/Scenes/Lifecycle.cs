@@ -45,9 +45,9 @@ public sealed class Lifecycle
         {
             component.Created = true;
             Guard(component, static c => c.OnCreated());
-            if (!component.Object.ActiveInHierarchy)
+            if (!component.Object.ActiveInHierarchy || component.Registered)
             {
-                return;
+                return; // switched off, or switched off and on again, which activated it already
             }
         }
 
@@ -66,10 +66,15 @@ public sealed class Lifecycle
         Guard(component, static c => c.OnActivated());
     }
 
-    internal void DeactivateAll(List<Component> components)
+    internal void DeactivateAll(SceneObject owner, List<Component> components)
     {
         for (int i = 0; i < components.Count; i++)
         {
+            if (owner.ActiveInHierarchy)
+            {
+                return; // a moment switched it back on, and that activation already brought these up to date
+            }
+
             var component = components[i];
             if (!component.Registered)
             {

@@ -16,6 +16,7 @@ public sealed class SceneObject
     private readonly List<Component> components = [];
     private SceneObject? parent;
     private bool activeSelf = true;
+    private bool destroying;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -333,7 +334,7 @@ public sealed class SceneObject
             }
             else
             {
-                Runtime.Lifecycle.DeactivateAll(components);
+                Runtime.Lifecycle.DeactivateAll(this, components);
             }
 
             if (ActiveInHierarchy != should)
@@ -348,9 +349,19 @@ public sealed class SceneObject
 
         for (int i = 0; i < children.Count; i++)
         {
-            children[i].RefreshActive();
+            var child = children[i];
+            child.RefreshActive();
+            if (i >= children.Count || !ReferenceEquals(children[i], child))
+            {
+                i = -1; // a moment moved or removed children: go again, refreshing those done already is a no-op
+            }
         }
     }
+
+    /// <summary>A destroy of this object or an ancestor is under way; a destroy its moments ask for does nothing.</summary>
+    internal bool IsBeingDestroyed => destroying || parent is { IsBeingDestroyed: true };
+
+    internal void MarkBeingDestroyed() => destroying = true;
 
     internal void MarkDestroyed()
     {
