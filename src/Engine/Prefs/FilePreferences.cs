@@ -116,9 +116,18 @@ public sealed class FilePreferences : IPreferences
     {
         if (File.Exists(TempPath))
         {
-            // An interrupted save; the last whole file wins.
-            log.Info($"prefs: an unfinished save {TempPath} was found and removed");
-            TryDelete(TempPath);
+            if (!File.Exists(FilePath) && IsWhole(TempPath))
+            {
+                // The save had its new file written whole and was putting it in place: finish the job.
+                File.Move(TempPath, FilePath);
+                log.Info($"prefs: an interrupted save was completed from {TempPath}");
+            }
+            else
+            {
+                // An interrupted save; the last whole file wins.
+                log.Info($"prefs: an unfinished save {TempPath} was found and removed");
+                TryDelete(TempPath);
+            }
         }
 
         if (TryLoad(FilePath))
@@ -130,6 +139,19 @@ public sealed class FilePreferences : IPreferences
         if (TryLoad(BackupPath))
         {
             log.Info($"prefs: the previous copy {BackupPath} is used");
+        }
+    }
+
+    private static bool IsWhole(string path)
+    {
+        try
+        {
+            return new FileInfo(path).Length <= PreferenceFile.MaxBytes
+                && PreferenceFile.TryRead(File.ReadAllBytes(path), new PreferenceEntries(), out _);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

@@ -298,7 +298,7 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void AFirstSaveInterruptedBeforeTheRenameIsAFirstLaunch()
+    public void AFirstSaveInterruptedBeforeTheRenameIsCompletedAtTheNextStart()
     {
         var store = Open();
         store.SetInt("Coins", 1);
@@ -307,8 +307,41 @@ public sealed class FilePreferencesTests : IDisposable
 
         var restarted = Open();
 
-        Assert.False(restarted.HasKey("Coins"));
-        Assert.Empty(folder.FileNames());
+        Assert.Equal(1, restarted.GetInt("Coins"));
+        Assert.Equal([FilePreferences.FileName], folder.FileNames());
+        Assert.True(log.Contains("interrupted save was completed"));
+    }
+
+    [Fact]
+    public void ASaveCutOffBetweenKeepingTheBackupAndPlacingTheNewFileKeepsTheNewValues()
+    {
+        var store = Open();
+        store.SetInt("Coins", 1);
+        store.Save();
+        store.SetInt("Coins", 2);
+        store.CrashBeforeRename = true;
+        store.Save();
+        File.Move(MainPath, BackupPath, overwrite: true); // the old file already became the backup
+
+        Assert.Equal(2, Open().GetInt("Coins"));
+        Assert.False(File.Exists(TempPath));
+    }
+
+    [Fact]
+    public void ATruncatedTempFileIsNeverPromoted()
+    {
+        var store = Open();
+        store.SetInt("Coins", 1);
+        store.Save();
+        store.SetInt("Coins", 2);
+        store.CrashBeforeRename = true;
+        store.Save();
+        File.Move(MainPath, BackupPath, overwrite: true);
+        var whole = File.ReadAllBytes(TempPath);
+        File.WriteAllBytes(TempPath, whole[..(whole.Length / 2)]);
+
+        Assert.Equal(1, Open().GetInt("Coins"));
+        Assert.False(File.Exists(TempPath));
     }
 
     [Fact]
