@@ -21,6 +21,7 @@ public sealed class Renderer : IDisposable
     private readonly Sprite softDot = SoftDot.Create();
     private readonly TextFont font;
     private readonly UiRenderer ui;
+    private bool disposed;
 
     public Renderer(ILog? log = null)
     {
@@ -37,6 +38,8 @@ public sealed class Renderer : IDisposable
 
     public void Draw(Runtime runtime)
     {
+        // Its font and textures are gone once released.
+        ObjectDisposedException.ThrowIf(disposed, this);
         DrawCount = 0;
         var rendering = runtime.Rendering;
         var camera = rendering.MainCamera;
@@ -54,6 +57,13 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        // Unloading the font twice frees its glyphs twice.
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
         textures.Dispose();
         font.Dispose();
     }
@@ -83,7 +93,7 @@ public sealed class Renderer : IDisposable
     private void DrawSprite(SpriteRenderer renderer)
     {
         var sprite = renderer.Sprite;
-        if (sprite is null || renderer.Color.A == 0)
+        if (sprite is null || !renderer.Enabled || renderer.Color.A == 0)
         {
             return;
         }
@@ -96,7 +106,7 @@ public sealed class Renderer : IDisposable
     private void DrawParticles(ParticleSystem system)
     {
         var particles = system.Particles;
-        if (particles.Length == 0)
+        if (particles.Length == 0 || !system.Enabled)
         {
             return;
         }
