@@ -5,7 +5,9 @@ namespace TowerDuel;
 /// <summary>Reads the command line. Options take their value as the next argument or after '='.</summary>
 public static class CommandLine
 {
-    public const int MinWindowSide = 200;
+    // The same least size the window itself keeps.
+    public const int MinWindowWidth = 320;
+    public const int MinWindowHeight = 200;
     public const int MaxWindowSide = 16384;
 
     public const string Usage = """
@@ -77,6 +79,11 @@ public static class CommandLine
                 }
 
                 value = args[++i];
+                if (value.StartsWith("--", StringComparison.Ordinal))
+                {
+                    error = $"{name} needs a value, not the option {value}";
+                    return null;
+                }
             }
 
             var next = WithValue(options, name, value, out error);
@@ -122,6 +129,12 @@ public static class CommandLine
                     return null;
                 }
 
+                if (name == "--screenshot" && !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                {
+                    error = $"--screenshot saves a PNG: give a file name ending in .png, not \"{value}\"";
+                    return null;
+                }
+
                 return name switch
                 {
                     "--data-dir" => options with { DataDir = value },
@@ -159,7 +172,7 @@ public static class CommandLine
             case "--window":
                 if (!TryParseSize(value, out int width, out int height))
                 {
-                    error = $"--window needs a size such as 1280x720 (each side {MinWindowSide} to {MaxWindowSide}), not \"{value}\"";
+                    error = $"--window needs a size such as 1280x720 (at least {MinWindowWidth}x{MinWindowHeight}, each side at most {MaxWindowSide}), not \"{value}\"";
                     return null;
                 }
 
@@ -189,7 +202,7 @@ public static class CommandLine
         return x > 0
             && int.TryParse(value.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(value.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width is >= MinWindowSide and <= MaxWindowSide
-            && height is >= MinWindowSide and <= MaxWindowSide;
+            && width is >= MinWindowWidth and <= MaxWindowSide
+            && height is >= MinWindowHeight and <= MaxWindowSide;
     }
 }

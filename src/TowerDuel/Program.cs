@@ -39,6 +39,13 @@ public static class Program
             return Ok;
         }
 
+        if (options.Simulate is not null)
+        {
+            // Refused rather than ignored: a run that plays no battle must not look like one that did.
+            errors.WriteLine($"{Name}: --simulate: there are no battles to simulate in this version yet");
+            return BadArguments;
+        }
+
         if (!options.Headless && DisplayProbe.Problem() is { } noDisplay)
         {
             errors.WriteLine($"{Name}: {noDisplay}");

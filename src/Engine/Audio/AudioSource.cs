@@ -26,9 +26,10 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => Runtime.Audio.IsPlaying(this);
 
+    /// <summary>Plays the clip from the start; a source whose object is not active plays nothing, as nothing would ever stop it.</summary>
     public void Play()
     {
-        if (Clip is not null)
+        if (Clip is not null && Object.ActiveInHierarchy)
         {
             Runtime.Audio.Play(this, Clip, Loop, volume);
         }
@@ -38,7 +39,7 @@ public sealed class AudioSource : Component
 
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
-        if (clip is not null)
+        if (clip is not null && Object.ActiveInHierarchy)
         {
             Runtime.Audio.PlayOneShot(this, clip, volume * Math.Clamp(volumeScale, 0f, 1f));
         }

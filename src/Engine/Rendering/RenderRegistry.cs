@@ -18,8 +18,22 @@ public sealed class RenderRegistry
 
     public IReadOnlyList<Canvas> Canvases => canvases;
 
-    /// <summary>The first active camera: the one the world is drawn through and pointers are read with.</summary>
-    public Camera? MainCamera => cameras.Count > 0 ? cameras[0] : null;
+    /// <summary>The first active, enabled camera: the one the world is drawn through and pointers are read with.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var camera in cameras)
+            {
+                if (camera.Enabled)
+                {
+                    return camera;
+                }
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>Fills <paramref name="into"/> with the active sprites in drawing order (sorting order, then age).</summary>
     public void SortedSprites(List<SpriteRenderer> into)

@@ -74,6 +74,10 @@ public sealed class CommandLineTests
     [InlineData("cannot be used with --headless", "--headless", "--screenshot", "s.png")]
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--scene needs a non-empty value", "--scene", "")]
+    [InlineData("--window needs a size", "--window", "300x600")]
+    [InlineData("--data-dir needs a value, not the option --headless", "--data-dir", "--headless")]
+    [InlineData("--screenshot saves a PNG", "--screenshot", "shot.bmp")]
+    [InlineData("--screenshot saves a PNG", "--screenshot", "shot")]
     public void BadArgumentsAreRefusedWithAReason(string reason, params string[] args)
     {
         var options = CommandLine.Parse(args, out string? error);

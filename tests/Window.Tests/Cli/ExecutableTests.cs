@@ -76,4 +76,15 @@ public sealed class ExecutableTests
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("there is no scene \"NoSuchScene\"", result.Errors, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void SimulatingBattlesIsRefusedUntilThereAreBattles()
+    {
+        using var folder = new TempFolder();
+
+        var result = GameProcess.Run(["--headless", "--simulate", "3", "--data-dir", folder.Path]);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("--simulate", result.Errors, StringComparison.Ordinal);
+    }
 }
