@@ -23,8 +23,8 @@ public static class CommandLine
           --screenshot FILE     render, save a PNG after --after seconds, and exit
           --after SECONDS       seconds of frames before the screenshot, or of a headless run (default 2)
           --headless            run the same frames with fixed 1/60 s steps and no window
-          --simulate N          with --headless: play N battles with the built-in bot
-          --ads on|off|fail     how the local advert network behaves (default on)
+          --simulate N          with --headless: play N battles with the built-in bot (not yet available)
+          --ads on|off|fail     how the local advert network behaves (default on; no adverts yet)
           --help                show this and exit
         """;
 

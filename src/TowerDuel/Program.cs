@@ -63,6 +63,13 @@ public static class Program
             return Failed;
         }
 
+        if (WriteProblem(dataDir) is { } unwritable)
+        {
+            // Playing on would lose every bit of progress at the first save.
+            errors.WriteLine($"{Name}: progress cannot be kept in {dataDir}: {unwritable}; choose another folder with --data-dir");
+            return Failed;
+        }
+
         using var log = new DebugLog(Path.Combine(dataDir, GameLauncher.LogFileName), errors);
         try
         {
@@ -72,6 +79,22 @@ public static class Program
         {
             log.Error($"stopped by a fault: {error}");
             return Failed;
+        }
+    }
+
+    /// <summary>Null when files can be written in the folder, else why not.</summary>
+    private static string? WriteProblem(string folder)
+    {
+        string probe = Path.Combine(folder, ".write-check-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        try
+        {
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return error.Message;
         }
     }
 

@@ -87,4 +87,13 @@ public sealed class ExecutableTests
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("--simulate", result.Errors, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void AFolderWhereProgressCannotBeWrittenIsRefusedAtStart()
+    {
+        var result = GameProcess.Run(["--headless", "--after", "0.1", "--data-dir", "/proc"]);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("progress cannot be kept", result.Errors, StringComparison.Ordinal);
+    }
 }
