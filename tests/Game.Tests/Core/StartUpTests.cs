@@ -101,4 +101,26 @@ public sealed class StartUpTests
         Assert.Equal(5, data.towerSpriteHit2s.Length);
         Assert.NotSame(data.towerSpriteNomals[0], data.towerSpriteHit1s[0]);
     }
+
+    [Fact]
+    public void LeavingTheMenuPutsTheColumnAwayAndReturningStandsItAgain()
+    {
+        var runtime = Started(3);
+        var data = LoadData.THIS!;
+        runtime.Scenes.Register("Elsewhere", _ => { });
+
+        runtime.Scenes.LoadScene("Elsewhere");
+        runtime.Frame(1 / 60f);
+
+        Assert.All(data.towerPlayers, tower => Assert.False(tower!.ActiveInHierarchy));
+        Assert.Same(data, LoadData.THIS);
+
+        runtime.Scenes.LoadScene(GameApp.MenuScene);
+        runtime.Frame(1 / 60f);
+        runtime.Frame(1 / 60f);
+
+        Assert.True(data.towerPlayers[0]!.ActiveInHierarchy);
+        Assert.True(data.towerPlayers[1]!.ActiveInHierarchy);
+        Assert.Equal(1, runtime.World.Roots.Count(r => r.Name == "GameSystems"));
+    }
 }
