@@ -17,6 +17,7 @@ public static class GameApp
     {
         GameSingletons.Reset();
         var content = new GameContent();
+        runtime.Resources.AddEmbeddedTexts(typeof(GameApp).Assembly, "Levels/");
         string firstScene = string.IsNullOrEmpty(options.Scene) ? MenuScene : options.Scene;
         runtime.Scenes.Register(StartupScene, r => Content.Scenes.StartupScene.Build(r, content, firstScene));
         runtime.Scenes.Register(MenuScene, r => BeginScene.Build(r, content));
