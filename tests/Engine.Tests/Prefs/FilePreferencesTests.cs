@@ -315,13 +315,7 @@ public sealed class FilePreferencesTests : IDisposable
     [Fact]
     public void ASaveCutOffBetweenKeepingTheBackupAndPlacingTheNewFileKeepsTheNewValues()
     {
-        var store = Open();
-        store.SetInt("Coins", 1);
-        store.Save();
-        store.SetInt("Coins", 2);
-        store.CrashBeforeRename = true;
-        store.Save();
-        File.Move(MainPath, BackupPath, overwrite: true); // the old file already became the backup
+        CutOffAfterKeepingTheBackup();
 
         Assert.Equal(2, Open().GetInt("Coins"));
         Assert.False(File.Exists(TempPath));
@@ -330,13 +324,7 @@ public sealed class FilePreferencesTests : IDisposable
     [Fact]
     public void ATruncatedTempFileIsNeverPromoted()
     {
-        var store = Open();
-        store.SetInt("Coins", 1);
-        store.Save();
-        store.SetInt("Coins", 2);
-        store.CrashBeforeRename = true;
-        store.Save();
-        File.Move(MainPath, BackupPath, overwrite: true);
+        CutOffAfterKeepingTheBackup();
         var whole = File.ReadAllBytes(TempPath);
         File.WriteAllBytes(TempPath, whole[..(whole.Length / 2)]);
 
@@ -398,6 +386,18 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     private FilePreferences Open() => new(folder.Path, log, clock);
+
+    /// <summary>Saves 1, then 2 with the save stopped after the old file became the backup and before the new one was placed.</summary>
+    private void CutOffAfterKeepingTheBackup()
+    {
+        var store = Open();
+        store.SetInt("Coins", 1);
+        store.Save();
+        store.SetInt("Coins", 2);
+        store.CrashBeforeRename = true;
+        store.Save();
+        File.Move(MainPath, BackupPath, overwrite: true);
+    }
 
     /// <summary>Saves generations 1..count, so the file holds the last and the backup the one before.</summary>
     private void SaveGenerations(int count)

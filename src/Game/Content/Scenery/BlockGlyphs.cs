@@ -1,5 +1,4 @@
 using Engine.Rendering.Raster;
-
 using Game.Content.Art;
 
 namespace Game.Content.Scenery;

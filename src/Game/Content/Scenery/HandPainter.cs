@@ -1,6 +1,5 @@
 using Engine.Rendering;
 using Engine.Rendering.Raster;
-
 using Game.Content.Art;
 
 namespace Game.Content.Scenery;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Rendering.Raster;
-
 using Game.Content.Art;
 
 namespace Game.Content.Scenery;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Rendering.Raster;
-
 using Game.Content.Art;
 
 namespace Game.Content.Scenery;
