@@ -101,6 +101,7 @@ public sealed class DesktopHost : IDisposable
             HandleFullscreenKeys();
             runtime.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
             runtime.Pointer.Report(RL.GetMousePosition(), RL.IsMouseButtonDown(MouseButton.Left));
+            runtime.Keys.Report(RL.IsKeyPressed(KeyboardKey.Escape));
             bool ran = pacer.Advance(clock.Elapsed.TotalSeconds, RL.IsWindowFocused(), RL.IsWindowMinimized());
             // Nothing is heard from a minimised window.
             if (audioDeviceOpen && silenced == ran)

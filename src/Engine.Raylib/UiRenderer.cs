@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Scenes;
 using Engine.Ui;
 using Raylib_cs;
 using Image = Engine.Ui.Image;
@@ -80,6 +81,11 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font)
             return DrawPie(texture, rect, start, sweep, colour);
         }
 
+        if (image.Type == ImageType.Sliced)
+        {
+            return DrawSliced(item, image, texture, colour);
+        }
+
         var uvMin = Vector2.Zero;
         var uvMax = Vector2.One;
         if (image.Type == ImageType.Filled)
@@ -93,8 +99,37 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font)
 
         var size = new Vector2(sprite.Width, sprite.Height);
         var source = new Rectangle(uvMin * size, (uvMax - uvMin) * size);
+        float turn = image.Type == ImageType.Simple ? Angles.ToEulerZ(image.Object.Rotation) : 0f;
+        if (MathF.Abs(turn) > 0.01f)
+        {
+            // Turned about its centre; the screen's y runs down, so the world's counter-clockwise is clockwise here.
+            var centre = rect.Center;
+            RL.DrawTexturePro(texture, source, new Rectangle(centre.X, centre.Y, rect.Width, rect.Height), rect.Size / 2f, -turn, colour);
+            return 1;
+        }
+
         RL.DrawTexturePro(texture, source, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, colour);
         return 1;
+    }
+
+    private static int DrawSliced(in UiDrawItem item, Image image, Texture2D texture, Raylib_cs.Color colour)
+    {
+        Span<ImageSlice> slices = stackalloc ImageSlice[ImageSlice.Count];
+        int count = image.Slices(item.Rect, item.Scale, slices);
+        int calls = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var (to, from) = (slices[i].Destination, slices[i].Source);
+            if (to.IsEmpty || from.IsEmpty)
+            {
+                continue;
+            }
+
+            RL.DrawTexturePro(texture, new Rectangle(from.X, from.Y, from.Width, from.Height), new Rectangle(to.X, to.Y, to.Width, to.Height), Vector2.Zero, 0f, colour);
+            calls++;
+        }
+
+        return calls;
     }
 
     private static int DrawPie(Texture2D texture, UiRect rect, float start, float sweep, Raylib_cs.Color colour)

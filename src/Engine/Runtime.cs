@@ -72,6 +72,8 @@ public sealed class Runtime
 
     public PointerInput Pointer { get; } = new();
 
+    public KeyInput Keys { get; } = new();
+
     public World World { get; }
 
     public Lifecycle Lifecycle { get; }
@@ -181,9 +183,17 @@ public sealed class Runtime
 
         for (int i = 0; i < steps; i++)
         {
-            Physics.Step(Time.FixedDeltaTime);
-            Time.CompleteFixedStep();
-            Routines.AfterPhysicsStep();
+            Time.BeginFixedStep();
+            try
+            {
+                Physics.Step(Time.FixedDeltaTime);
+                Time.CompleteFixedStep();
+                Routines.AfterPhysicsStep();
+            }
+            finally
+            {
+                Time.EndFixedStep();
+            }
         }
 
         Lifecycle.RunStarts();
@@ -191,6 +201,7 @@ public sealed class Runtime
         Routines.AfterUpdate();
         Animation.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Scenes.ApplyPending();
+        Keys.EndFrame();
     }
 
     private void DeliverApplicationEvents()

@@ -10,6 +10,7 @@ public static class GameApp
 {
     public const string StartupScene = Content.Scenes.StartupScene.Name;
     public const string MenuScene = BeginScene.Name;
+    public const string BattleScene = MainGameScene.Name;
 
     public static GameContent Install(Runtime runtime) => Install(runtime, new GameStartOptions());
 
@@ -21,6 +22,7 @@ public static class GameApp
         string firstScene = string.IsNullOrEmpty(options.Scene) ? MenuScene : options.Scene;
         runtime.Scenes.Register(StartupScene, r => Content.Scenes.StartupScene.Build(r, content, firstScene));
         runtime.Scenes.Register(MenuScene, r => BeginScene.Build(r, content));
+        runtime.Scenes.Register(BattleScene, r => MainGameScene.Build(r, content));
         return content;
     }
 

@@ -57,6 +57,9 @@ public sealed class ResourceLibrary
 
     public bool HasText(string path) => texts.ContainsKey(path);
 
+    /// <summary>The paths of every text that starts with the prefix, in no particular order.</summary>
+    public IEnumerable<string> TextPaths(string prefix) => texts.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal));
+
     public void AddTemplate(string path, Template template) => templates[path] = template;
 
     public Template? LoadTemplate(string path) => templates.GetValueOrDefault(path);

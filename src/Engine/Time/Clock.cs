@@ -11,6 +11,7 @@ public sealed class Clock
 
     private float timeScale = 1f;
     private float accumulator;
+    private float frameDelta;
 
     public float FixedDeltaTime { get; } = 0.02f;
 
@@ -23,7 +24,11 @@ public sealed class Clock
     /// <summary>Scaled seconds of physics simulated so far (advances by whole fixed steps).</summary>
     public double FixedTime { get; private set; }
 
-    public float DeltaTime { get; private set; }
+    /// <summary>The scaled frame step; while a physics step runs (its contacts and the routines that waited for it), the fixed step.</summary>
+    public float DeltaTime => InFixedStep ? FixedDeltaTime : frameDelta;
+
+    /// <summary>A physics step is being run.</summary>
+    public bool InFixedStep { get; private set; }
 
     public float UnscaledDeltaTime { get; private set; }
 
@@ -44,12 +49,12 @@ public sealed class Clock
         }
 
         UnscaledDeltaTime = MathF.Min(realDelta, MaxFrameStep);
-        DeltaTime = UnscaledDeltaTime * timeScale;
+        frameDelta = UnscaledDeltaTime * timeScale;
         UnscaledTime += UnscaledDeltaTime;
-        Time += DeltaTime;
+        Time += frameDelta;
         FrameCount++;
 
-        accumulator += DeltaTime;
+        accumulator += frameDelta;
         int steps = (int)(accumulator / FixedDeltaTime + 1e-4f);
         if (steps > MaxFixedStepsPerFrame)
         {
@@ -64,5 +69,9 @@ public sealed class Clock
         return steps;
     }
 
+    internal void BeginFixedStep() => InFixedStep = true;
+
     internal void CompleteFixedStep() => FixedTime += FixedDeltaTime;
+
+    internal void EndFixedStep() => InFixedStep = false;
 }

@@ -33,12 +33,18 @@ public sealed class Image : Graphic, ISpriteTarget, IFillTarget
         set => fillAmount = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
 
+    /// <summary>Sliced images only: the sprite pixels on every side that are kept unstretched.</summary>
+    public float SliceBorder { get; set; }
+
+    /// <summary>Sliced images only: reference pixels drawn per sprite pixel of the border.</summary>
+    public float SliceScale { get; set; } = 1f;
+
     /// <summary>Fit the sprite inside the rect at its own aspect instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
     public override UiDrawKind Kind => UiDrawKind.Image;
 
-    internal override bool HasContent => Type == ImageType.Simple || fillAmount > 0f;
+    internal override bool HasContent => Type != ImageType.Filled || fillAmount > 0f;
 
     /// <summary>Makes the rect the sprite's size in pixels (with the anchors together, as icons have them).</summary>
     public void SetNativeSize()
@@ -57,6 +63,10 @@ public sealed class Image : Graphic, ISpriteTarget, IFillTarget
     /// <summary>For a horizontal or vertical fill: the visible part of <paramref name="rect"/> and the sprite's matching area.</summary>
     public UiRect LinearFill(UiRect rect, out Vector2 uvMin, out Vector2 uvMax) =>
         ImageFill.Linear(rect, FillMethod, FillOrigin, fillAmount, out uvMin, out uvMax);
+
+    /// <summary>For a sliced image: the nine pieces of <paramref name="rect"/> drawn at <paramref name="scale"/> screen pixels per reference pixel.</summary>
+    public int Slices(UiRect rect, float scale, Span<ImageSlice> slices) =>
+        Sprite is { } sprite ? ImageSlice.Build(rect, sprite.Width, sprite.Height, SliceBorder, SliceBorder * SliceScale * scale, slices) : 0;
 
     /// <summary>For a radial fill: where the pie starts and how far it sweeps, in degrees on the screen (see <see cref="ImageFill.Radial"/>).</summary>
     public void RadialFill(out float startDegrees, out float sweepDegrees) =>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Core;
@@ -18,7 +17,7 @@ public static class BeginScene
         int shown = Component.Living(LoadData.THIS) ? LoadData.THIS!.randomBackGround : 0;
         runtime.AddRoot(SceneParts.Camera(runtime));
         runtime.AddRoot(SceneParts.Backgrounds(runtime, content, shown));
-        runtime.AddRoot(Ground(runtime));
+        runtime.AddRoot(SceneParts.Ground(runtime));
 
         var title = new SceneObject(runtime, "Title");
         title.LocalPosition = new Vector3(3.5f, 3.2f, 0f);
@@ -28,14 +27,5 @@ public static class BeginScene
         var showcase = new SceneObject(runtime, "TowerShowcase");
         showcase.AddComponent<MenuTowerShowcase>();
         runtime.AddRoot(showcase);
-    }
-
-    /// <summary>The ground the columns stand on: solid, tagged as the place a falling hero lands.</summary>
-    public static SceneObject Ground(Runtime runtime)
-    {
-        var ground = new SceneObject(runtime, "Ground") { Tag = "Finish" };
-        ground.LocalPosition = new Vector3(0f, Layout.GroundTop - 1f, 0f);
-        ground.AddComponent(new BoxCollider2D { Size = new Vector2(60f, 2f), Friction = 0.8f, ReceivesPointer = false });
-        return ground;
     }
 }

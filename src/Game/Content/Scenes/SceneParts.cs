@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 
@@ -43,5 +44,14 @@ public static class SceneParts
         }
 
         return parent;
+    }
+
+    /// <summary>The ground the columns stand on: solid, tagged as the place a falling hero lands.</summary>
+    public static SceneObject Ground(Runtime runtime)
+    {
+        var ground = new SceneObject(runtime, "Ground") { Tag = "Finish" };
+        ground.LocalPosition = new Vector3(0f, Layout.GroundTop - 1f, 0f);
+        ground.AddComponent(new BoxCollider2D { Size = new Vector2(60f, 2f), Friction = 0.8f, ReceivesPointer = false });
+        return ground;
     }
 }

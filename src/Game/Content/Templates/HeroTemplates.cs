@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Content.Animations;
 using Game.Content.Scenes;
 
 namespace Game.Content.Templates;
@@ -25,6 +26,7 @@ public static class HeroTemplates
             figure.AddComponent(new Rigidbody2D { Mass = 1f, FreezeRotation = true });
             // The figure is pivoted between its feet, so its box sits above the pivot.
             figure.AddComponent(new BoxCollider2D { Size = new Vector2(0.7f, 1.25f), Offset = new Vector2(0f, 0.63f), Friction = 0.9f });
+            figure.AddComponent(HeroAnimations.Build(content.Art, hero));
             figure.SetActive(false);
         }
 

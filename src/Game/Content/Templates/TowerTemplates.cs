@@ -4,6 +4,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Content.Scenes;
+using Game.Towers;
 
 namespace Game.Content.Templates;
 
@@ -20,9 +21,19 @@ public static class TowerTemplates
     /// <summary>Where a gun's mount sits on the tower, on the side that faces the enemy.</summary>
     private static readonly Vector3 Mount = new(0.45f, 0.3f, 0f);
 
-    public static Template Player(GameContent content) => new("TowerPlayer", runtime => Build(runtime, content, "TowerPlayer", facing: 1f));
+    public static Template Player(GameContent content) => new("TowerPlayer", runtime =>
+    {
+        var tower = Build(runtime, content, "TowerPlayer", facing: 1f);
+        tower.AddComponent<TowerPlayerController>();
+        return tower;
+    });
 
-    public static Template Enemy(GameContent content) => new("TowerEnemy", runtime => Build(runtime, content, "TowerEnemy", facing: -1f));
+    public static Template Enemy(GameContent content) => new("TowerEnemy", runtime =>
+    {
+        var tower = Build(runtime, content, "TowerEnemy", facing: -1f);
+        tower.AddComponent<TowerEnemyController>();
+        return tower;
+    });
 
     private static SceneObject Build(Engine.Runtime runtime, GameContent content, string name, float facing)
     {

@@ -1,0 +1,28 @@
+using Engine.Animation;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Ui;
+using Game.Core;
+
+namespace Game.Battle;
+
+/// <summary>The item state of the battle: the player's gauge and choice, and the enemy's item.</summary>
+public sealed partial class LevelManager
+{
+    public bool useItemPower;
+    public TypeItem itemUsing;
+    public bool resetUpPowerItem;
+    public bool isPlayerUseItemAttack;
+    public int numberEnemyAttackByItem;
+    public SceneObject? objSaveItemPowerUsing;
+    public bool isEnemyUseItemPower;
+    public TypeItem typeSkillOfEnemys;
+
+    public SceneObject? itemShowCanvas;
+    public Animator? itemPowerAnim;
+    public SceneObject[] bgChooseItems = [];
+    public Image[] itemFollowCharacters = [];
+    public Sprite[] spriteFollowCharacter = [];
+    public Image? powerUpImage;
+    public SceneObject? powerUpReady;
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Scenes;
+using Game.Battle;
+using Game.Content.Animations;
+using Game.Content.Scenery;
+
+namespace Game.Content.Interface;
+
+/// <summary>What covers the screen while the battle is left: the next scene's background and a turning spinner, both hidden until then.</summary>
+public static class LoadingScreen
+{
+    public const int SortingOrder = 100;
+
+    public static SceneObject Build(Runtime runtime, GameContent content, LevelManager level)
+    {
+        var canvas = UiParts.Canvas(runtime, "CanvasLoading", SortingOrder);
+        var pictures = UiParts.Stretch(canvas, "BackGroundLoadScene").Object;
+        for (int i = 0; i < SceneryArt.BackgroundCount; i++)
+        {
+            var picture = UiParts.Stretch(pictures, "Loading" + i).Object.AddComponent(new Engine.Ui.Image { Sprite = content.Art.Background(i) });
+            picture.RaycastTarget = true;
+            picture.Object.SetActive(false);
+        }
+
+        var spinner = UiParts.Image(canvas, "Snipper", content.Art.Scenery.LoadingSpinner, new Vector2(96f, 96f), new Vector2(-80f, 80f), new Vector2(1f, 0f), new Vector2(0.5f, 0.5f));
+        spinner.Object.AddComponent(new ClipPlayer { PlayOnActivate = BattleClips.Spin, UseUnscaledTime = true }).Add(BattleClips.Spinner());
+        spinner.Object.SetActive(false);
+
+        level.backGroundLoadScene = pictures;
+        level.snipper = spinner.Object;
+        return canvas;
+    }
+}
