@@ -192,6 +192,31 @@ public sealed class RoutineTests
         resumed.Add(runtime.Time.FrameCount);
     }
 
+    [Fact]
+    public void AfterAPhysicsStepTheTimeStepIsTheFixedStepAndAfterAFrameTheFrameStep()
+    {
+        var seen = new List<(string, float)>();
+        host.StartRoutine(Steps(seen));
+
+        Run(10);
+
+        Assert.Contains(("physics", 0.02f), seen);
+        Assert.Contains(("frame", Step), seen);
+        Assert.DoesNotContain(seen, s => s.Item1 == "physics" && s.Item2 != 0.02f);
+        Assert.DoesNotContain(seen, s => s.Item1 == "frame" && s.Item2 != Step);
+    }
+
+    private IEnumerator<Wait> Steps(List<(string, float)> seen)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            yield return Wait.PhysicsStep;
+            seen.Add(("physics", runtime.Time.DeltaTime));
+            yield return Wait.NextFrame;
+            seen.Add(("frame", runtime.Time.DeltaTime));
+        }
+    }
+
     private IEnumerator<Wait> WaitEach(List<long> resumed, params Wait[] waits)
     {
         resumed.Add(runtime.Time.FrameCount);

@@ -34,9 +34,9 @@ public static class EndGamePanel
         panel.title = UiParts.Text(box, "Title", "Paused", 58f, new Vector2(520f, 80f), new Vector2(0f, 110f), color: UiParts.Ink);
         panel.title.Outline = null;
 
-        panel.resumeButton = Choice(box, art, "Resume", Icon.Play, new Vector2(-170f, -40f), panel.Resume);
-        Choice(box, art, "Play again", Icon.Restart, new Vector2(0f, -40f), panel.PlayAgain);
-        Choice(box, art, "Main menu", Icon.Home, new Vector2(170f, -40f), panel.MainMenu);
+        panel.resumeButton = Choice(box, art, "ButtonResume", "Resume", Icon.Play, new Vector2(-170f, -40f), panel.Resume);
+        Choice(box, art, "ButtonPlayAgain", "Play again", Icon.Restart, new Vector2(0f, -40f), panel.PlayAgain);
+        Choice(box, art, "ButtonMainMenu", "Main menu", Icon.Home, new Vector2(170f, -40f), panel.MainMenu);
 
         var animator = canvas.AddComponent(new Animator { DefaultState = In, UseUnscaledTime = true });
         animator.AddState(In, Entrance());
@@ -45,9 +45,9 @@ public static class EndGamePanel
         return canvas;
     }
 
-    private static SceneObject Choice(SceneObject box, SceneryArt art, string label, Icon icon, Vector2 at, Action onClick)
+    private static SceneObject Choice(SceneObject box, SceneryArt art, string name, string label, Icon icon, Vector2 at, Action onClick)
     {
-        var button = UiParts.IconButton(box, art, label.Replace(" ", string.Empty, StringComparison.Ordinal), icon, 120f, at, onClick);
+        var button = UiParts.IconButton(box, art, name, icon, 120f, at, onClick);
         UiParts.Text(button.Object, "Label", label, 26f, new Vector2(170f, 36f), new Vector2(0f, -84f), color: UiParts.Ink).Outline = null;
         return button.Object;
     }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Content.Interface;
+using Game.Content.Scenery;
 using Game.Core;
 using Game.Screens;
 
@@ -27,5 +29,18 @@ public static class BeginScene
         var showcase = new SceneObject(runtime, "TowerShowcase");
         showcase.AddComponent<MenuTowerShowcase>();
         runtime.AddRoot(showcase);
+        runtime.AddRoot(PlayButton(runtime, content));
+    }
+
+    /// <summary>The way into a battle from the menu.</summary>
+    private static SceneObject PlayButton(Runtime runtime, GameContent content)
+    {
+        var canvas = UiParts.Canvas(runtime, "CanvasMenu", sortingOrder: 10);
+        var play = canvas.AddComponent<MenuPlayButton>();
+        var button = UiParts.Image(canvas, "ButtonPlay", content.Art.Scenery.Button(ButtonColor.Green), new Vector2(300f, 112f), new Vector2(230f, -150f));
+        button.RaycastTarget = true;
+        button.Object.AddComponent<Engine.Ui.Button>().OnClick.AddListener(play.Play);
+        UiParts.Text(button.Object, "Label", "PLAY", 52f, new Vector2(280f, 90f), new Vector2(0f, 6f));
+        return canvas;
     }
 }

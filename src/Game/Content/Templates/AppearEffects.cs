@@ -23,7 +23,7 @@ public static class AppearEffects
         var glow = SceneParts.Child(effect, "Glow");
         glow.AddComponent(new SpriteRenderer { Sprite = content.Art.Spark, Color = Color.FromHex(0xFFE7A0, 0), SortingOrder = Layout.EffectOrder });
         var sparks = SceneParts.Child(effect, "Sparks");
-        var burst = EffectTemplates.Burst(content.Art.Spark, count: 18, lifetime: 0.55f, speed: (1.5f, 3.2f), size: (0.12f, 0.28f),
+        var burst = EffectTemplates.Burst(content.Art.Spark, count: 30, lifetime: 0.6f, speed: (2f, 4.5f), size: (0.15f, 0.35f),
             start: Color.FromHex(0xFFF6C8), end: Color.FromHex(0xFF9A20, 0));
         burst.PlayOnActivate = false;
         burst.Shape = ParticleShape.Circle;
@@ -40,9 +40,9 @@ public static class AppearEffects
     private static AnimationClip Flash()
     {
         var scale = new ScaleTrack(0);
-        scale.Key(0f, new Vector3(1f, 1f, 1f)).Key(Seconds, new Vector3(9f, 9f, 1f));
+        scale.Key(0f, new Vector3(4f, 4f, 1f)).Key(Seconds * 0.4f, new Vector3(11f, 11f, 1f)).Key(Seconds, new Vector3(14f, 14f, 1f));
         var colour = new ColorTrack(0);
-        colour.Key(0f, Color.FromHex(0xFFF2C0, 230)).Key(Seconds, Color.FromHex(0xFFC040, 0));
+        colour.Key(0f, Color.FromHex(0xFFFBE8, 255)).Key(Seconds * 0.4f, Color.FromHex(0xFFE080, 200)).Key(Seconds, Color.FromHex(0xFFB030, 0));
         return new AnimationClip(Appear, Seconds).Add(scale).Add(colour)
             .AddEvent(0.001f, effect => effect.GetChild(1).GetComponent<ParticleSystem>()?.Play());
     }

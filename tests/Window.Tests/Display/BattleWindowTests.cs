@@ -1,0 +1,66 @@
+using Engine;
+using Game;
+using Game.Battle;
+using Window.Tests.Support;
+
+namespace Window.Tests.Display;
+
+/// <summary>The battle scene drawn in the real window: the display over it, and the pause panel over that.</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class BattleWindowTests
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    // Middles of the two bars at the reference size: portrait 92 and a gap of 12 from an 18-pixel margin.
+    private const int BarY = 64;
+    private const int PlayerBarX = 18 + 104 + 120;
+    private const int EnemyBarX = Width - PlayerBarX;
+
+    [DisplayFact]
+    public void ABattleShowsBothColumnsUnderFullBars()
+    {
+        var picture = WindowShot.Render("battle", Width, Height, runtime => Battle(runtime, seconds: 4f, pause: false));
+
+        var player = picture.At(PlayerBarX, BarY);
+        var enemy = picture.At(EnemyBarX, BarY);
+        Assert.True(player.G > player.R + 40, $"the player's bar is not green there: {player}");
+        Assert.True(enemy.R > enemy.G + 40, $"the enemy's bar is not red there: {enemy}");
+        Assert.True(picture.DistinctColours() > 500, "the battle has too few colours to be drawn art");
+    }
+
+    [DisplayFact]
+    public void ThePausePanelDimsTheBattleBehindIt()
+    {
+        var playing = WindowShot.Render("battle-playing", Width, Height, runtime => Battle(runtime, seconds: 3f, pause: false));
+        var paused = WindowShot.Render("battle-paused", Width, Height, runtime => Battle(runtime, seconds: 3f, pause: true));
+
+        // Outside the panel the battle shows through the shade, darker.
+        Assert.True(Brightness(paused.At(100, 650)) < 0.7f * Brightness(playing.At(100, 650)), "the battle is not dimmed");
+
+        // Inside, the panel's cream face.
+        var face = paused.At(420, 520);
+        Assert.True(face.R > 200 && face.G > 190 && face.B > 150, $"no panel face at its middle: {face}");
+    }
+
+    private static float Brightness(Raylib_cs.Color c) => c.R + c.G + c.B;
+
+    private static void Battle(Runtime runtime, float seconds, bool pause)
+    {
+        GameApp.Install(runtime, new GameStartOptions(GameApp.BattleScene));
+        runtime.Scenes.LoadNow(GameApp.StartupScene);
+        for (int frame = 0; frame < seconds * 60f; frame++)
+        {
+            runtime.Frame(1f / 60f);
+        }
+
+        if (pause)
+        {
+            LevelManager.THIS!.PauseGame();
+            for (int frame = 0; frame < 30; frame++)
+            {
+                runtime.Frame(1f / 60f);
+            }
+        }
+    }
+}
