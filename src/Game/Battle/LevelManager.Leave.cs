@@ -11,6 +11,8 @@ public sealed partial class LevelManager
 {
     public const string BattleScene = "MainGame";
     public const string MenuScene = "Begin";
+    public const string EndGameInState = "EndGameIn";
+    public const string EndGameOutState = "EndGameOut";
 
     /// <summary>Seconds the columns take to go before the next scene is loaded.</summary>
     private const float LeaveSeconds = 1f;
@@ -27,7 +29,16 @@ public sealed partial class LevelManager
         buttonPauseCLicked = true;
         gameState = GameState.PAUSE;
         Runtime.Time.TimeScale = 0f;
-        canvasEndGame?.SetActive(true);
+        if (canvasEndGame is not null)
+        {
+            // Paused again while the panel was still closing: bring it back rather than let it close on a paused game.
+            bool closing = canvasEndGame.ActiveSelf;
+            canvasEndGame.SetActive(true);
+            if (closing)
+            {
+                canvasEndGameAnim?.Play(EndGameInState);
+            }
+        }
     }
 
     public void ResumeClicked()
@@ -35,34 +46,26 @@ public sealed partial class LevelManager
         PlayEffect(FXSounds.THIS?.buttonClick);
         PlayEffect(FXSounds.THIS?.canvasMenuOut);
         buttonPauseCLicked = false;
-        canvasEndGameAnim?.Play("EndGameOut");
+        canvasEndGameAnim?.Play(EndGameOutState);
         Runtime.Time.TimeScale = 1f;
         gameState = GameState.PLAY;
     }
 
     public void TrainsitionScene(bool isLoadMainScene)
     {
-        if (isClick)
+        if (BeginLeaving())
         {
-            return;
+            StartRoutine(ResetTowerToDefault(isLoadMainScene));
         }
-
-        PlayEffect(FXSounds.THIS?.buttonClick);
-        buttonPauseCLicked = true;
-        isClick = true;
-        StartRoutine(ResetTowerToDefault(isLoadMainScene));
     }
 
     public void LoadMainMenuOrLoadShop(bool isLoadMainMenu)
     {
-        if (isClick)
+        if (!BeginLeaving())
         {
             return;
         }
 
-        PlayEffect(FXSounds.THIS?.buttonClick);
-        buttonPauseCLicked = true;
-        isClick = true;
         if (Living(LoadData.THIS))
         {
             LoadData.THIS!.isMainMenu = isLoadMainMenu;
@@ -93,7 +96,7 @@ public sealed partial class LevelManager
             data.listTowerPlayerChoosed.Clear();
         }
 
-        canvasEndGameAnim?.Play("EndGameOut");
+        canvasEndGameAnim?.Play(EndGameOutState);
         Runtime.Time.TimeScale = 1f;
         yield return Wait.Seconds(LeaveSeconds);
 
@@ -122,6 +125,20 @@ public sealed partial class LevelManager
         {
             parent.GetChild(i).SetActive(false);
         }
+    }
+
+    /// <summary>The first press of a leave button starts the change and blocks pausing; any later press is ignored.</summary>
+    private bool BeginLeaving()
+    {
+        if (isClick)
+        {
+            return false;
+        }
+
+        PlayEffect(FXSounds.THIS?.buttonClick);
+        buttonPauseCLicked = true;
+        isClick = true;
+        return true;
     }
 
     /// <summary>Hides the standing towers and hero of a column, with an appear effect where each stood.</summary>

@@ -27,6 +27,23 @@ public sealed class PauseAndLeaveTests
         Assert.True(run.Data.towerPlayers[0]!.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void PausingAgainWhileThePanelClosesKeepsItOpen()
+    {
+        var run = BattleRun.Start();
+        run.Level.PauseGame();
+        run.Advance(0.5f);
+        run.Level.ResumeClicked();
+        run.Advance(0.05f);
+
+        run.Level.PauseGame();
+        run.Advance(1f);
+
+        Assert.Equal(GameState.PAUSE, run.Level.gameState);
+        Assert.True(run.Level.canvasEndGame!.ActiveSelf);
+        Assert.Equal("EndGameIn", run.Level.canvasEndGameAnim!.CurrentState);
+    }
+
     [Theory]
     [InlineData(GameState.WIN)]
     [InlineData(GameState.LOSE)]

@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
+using Game.Battle;
 using Game.Content.Scenery;
 using Game.Screens;
 
@@ -17,8 +18,8 @@ namespace Game.Content.Interface;
 public static class EndGamePanel
 {
     public const int SortingOrder = 50;
-    public const string In = "EndGameIn";
-    public const string Out = "EndGameOut";
+    public const string In = LevelManager.EndGameInState;
+    public const string Out = LevelManager.EndGameOutState;
 
     private static readonly Color Dim = new(8, 12, 24, 160);
 
