@@ -1,6 +1,7 @@
 using Engine;
 using Game;
 using Game.Battle;
+using Game.Core;
 using Window.Tests.Support;
 
 namespace Window.Tests.Display;
@@ -43,11 +44,30 @@ public sealed class BattleWindowTests
         Assert.True(face.R > 200 && face.G > 190 && face.B > 150, $"no panel face at its middle: {face}");
     }
 
+    [DisplayFact]
+    public void AFullColumnAndItsHeroStandClearOfTheDisplay()
+    {
+        float heroTop = 0f;
+        WindowShot.Render("battle-six", Width, Height, runtime =>
+        {
+            Battle(runtime, seconds: 4f, pause: false, level: 30);
+            var level = LevelManager.THIS!;
+            var hero = LoadData.THIS!.enemysCharacter!.GetChild(level.numberHeroChoose);
+            var camera = runtime.Rendering.MainCamera!;
+            heroTop = camera.WorldToScreenPoint(hero.Position + new System.Numerics.Vector3(0f, 1.3f, 0f)).Y;
+            Assert.Equal(6, level.numberEnemyTower);
+        });
+
+        Assert.InRange(heroTop, 18f + 92f + 2f, Height); // below the portraits, the lowest part of the display
+    }
+
     private static float Brightness(Raylib_cs.Color c) => c.R + c.G + c.B;
 
-    private static void Battle(Runtime runtime, float seconds, bool pause)
+    private static void Battle(Runtime runtime, float seconds, bool pause, int level = 1)
     {
         GameApp.Install(runtime, new GameStartOptions(GameApp.BattleScene));
+        InitGame.ResetPlayerPref(runtime);
+        runtime.Prefs.SetInt(PrefKeys.CurrentLevel, level);
         runtime.Scenes.LoadNow(GameApp.StartupScene);
         for (int frame = 0; frame < seconds * 60f; frame++)
         {
