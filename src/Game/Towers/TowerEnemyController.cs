@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Content.Templates;
 using Game.Core;
 
 namespace Game.Towers;
@@ -32,9 +33,10 @@ public sealed class TowerEnemyController : Component
             body.Sprite = LoadData.THIS.towerSpriteNomals[towerType];
         }
 
-        for (int child = 0; child <= 8 && child < Object.ChildCount; child++)
+        LoadData.ShowOnlyGun(Object, 0);
+        if (Object.ChildCount > TowerTemplates.MarkerChild)
         {
-            Object.GetChild(child).SetActive(child == 0);
+            Object.GetChild(TowerTemplates.MarkerChild).SetActive(false);
         }
     }
 }
