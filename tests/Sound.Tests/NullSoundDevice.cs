@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using RL = Raylib_cs.Raylib;
 
-namespace Window.Tests.Support;
+namespace Sound.Tests;
 
 /// <summary>
 /// Opens Raylib's sound device for a test, with ALSA's default device pointed at the null device (which takes the
@@ -12,13 +12,13 @@ public sealed partial class NullSoundDevice : IDisposable
 {
     public const string AlsaConfig = "/usr/share/alsa/alsa.conf";
 
-    private readonly TempFolder home = new();
+    private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("towerduel-sound-");
 
     public NullSoundDevice()
     {
-        File.WriteAllText(home.File(".asoundrc"), "pcm.!default {\n  type null\n}\n");
+        File.WriteAllText(Path.Combine(home.FullName, ".asoundrc"), "pcm.!default {\n  type null\n}\n");
         string? previous = Environment.GetEnvironmentVariable("HOME");
-        SetEnv("HOME", home.Path, 1);
+        SetEnv("HOME", home.FullName, 1);
         try
         {
             RL.InitAudioDevice();
@@ -34,7 +34,7 @@ public sealed partial class NullSoundDevice : IDisposable
     public void Dispose()
     {
         RL.CloseAudioDevice();
-        home.Dispose();
+        home.Delete(recursive: true);
     }
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]

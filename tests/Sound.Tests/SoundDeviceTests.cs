@@ -2,12 +2,10 @@ using Engine;
 using Engine.Audio;
 using Engine.Raylib;
 using Engine.Scenes;
-using Window.Tests.Support;
 
-namespace Window.Tests.Display;
+namespace Sound.Tests;
 
 /// <summary>The backend on an open sound device: clips load and play there, loops keep going, and stopping really ends them.</summary>
-[Collection(DisplayCollection.Name)]
 public sealed class SoundDeviceTests
 {
     private readonly Runtime runtime = Runtime.CreateHeadless();

@@ -1,4 +1,4 @@
-namespace Window.Tests.Support;
+namespace Sound.Tests;
 
 /// <summary>
 /// A test that plays through a real sound device. Where there is no sound card, ALSA's null device stands in
