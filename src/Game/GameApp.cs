@@ -19,6 +19,7 @@ public static class GameApp
         GameSingletons.Reset();
         var content = new GameContent();
         runtime.Resources.AddEmbeddedTexts(typeof(GameApp).Assembly, "Levels/");
+        Content.Templates.ItemEffectTemplates.Register(runtime, content);
         string firstScene = string.IsNullOrEmpty(options.Scene) ? MenuScene : options.Scene;
         runtime.Scenes.Register(StartupScene, r => Content.Scenes.StartupScene.Build(r, content, firstScene));
         runtime.Scenes.Register(MenuScene, r => BeginScene.Build(r, content));

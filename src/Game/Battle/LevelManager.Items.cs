@@ -25,4 +25,28 @@ public sealed partial class LevelManager
     public Sprite[] spriteFollowCharacter = [];
     public Image? powerUpImage;
     public SceneObject? powerUpReady;
+
+    /// <summary>Hides the three highlights and gives the three icons back their own colours.</summary>
+    public void ResetDefaultItemShow()
+    {
+        foreach (var highlight in bgChooseItems)
+        {
+            highlight.SetActive(false);
+        }
+
+        foreach (var icon in itemFollowCharacters)
+        {
+            icon.Color = Color.White;
+        }
+    }
+
+    /// <summary>Ends an item use: nothing chosen, the panel out, the gauge asked to start again.</summary>
+    public void CloseItemPanel()
+    {
+        itemUsing = TypeItem.NONE;
+        itemPowerAnim?.Play("ItemShowOut");
+        ResetDefaultItemShow();
+        resetUpPowerItem = true;
+        useItemPower = false;
+    }
 }

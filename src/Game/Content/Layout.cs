@@ -17,4 +17,12 @@ public static class Layout
     public const int ProjectileOrder = 20;
     public const int EffectOrder = 30;
     public const int TitleOrder = 40;
+
+    // Collision categories: projectiles meet only towers and the edge zones, wrecks only the ground.
+    public const int TowerCategory = 1 << 0;
+    public const int GroundCategory = 1 << 1;
+    public const int ProjectileCategory = 1 << 2;
+    public const int WreckCategory = 1 << 3;
+    public const int ZoneCategory = 1 << 4;
+    public const int HeroCategory = 1 << 5;
 }

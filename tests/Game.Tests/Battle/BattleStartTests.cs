@@ -95,7 +95,7 @@ public sealed class BattleStartTests
     public void TheHeroesStandOnTopOfTheirColumns()
     {
         var run = BattleRun.Start(r => r.Prefs.SetInt(PrefKeys.CurrentLevel, 25));
-        run.Advance(4f);
+        run.Advance(1.8f); // everything has come in and settled; the first shots are still on their way
         var level = run.Level;
 
         float playerTop = run.Data.towerPlayers[1]!.Position.Y;

@@ -86,10 +86,19 @@ public sealed class StartUpTests
             Assert.NotNull(tower.GetComponent<Engine.Physics.Rigidbody2D>());
             Assert.NotNull(tower.GetComponent<Engine.Physics.BoxCollider2D>());
             Assert.NotNull(tower.GetComponent<Engine.Animation.ClipPlayer>());
+            // Slot 0 holds the bare mount; a gun's body with its art is its child 1, after the muzzle.
             var guns = Enumerable.Range(0, 8)
-                .Select(kind => tower.GetChild(kind).GetChild(0).GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite)
+                .Select(kind => tower.GetChild(kind).GetChild(0))
+                .Select(gun => (gun.ChildCount > 1 ? gun.GetChild(1) : gun).GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite)
                 .ToArray();
             Assert.Equal(8, guns.Distinct().Count()); // the mount and seven different guns
+            for (int kind = 1; kind <= 7; kind++)
+            {
+                var animator = tower.GetChild(kind).GetChild(0).GetComponent<Engine.Animation.Animator>()!;
+                Assert.NotNull(animator.GetState("Idle" + kind));
+                Assert.NotNull(animator.GetState("Shoot" + kind));
+            }
+
             Assert.False(tower.GetChild(8).ActiveSelf); // the marker waits for a selection
         }
 

@@ -61,6 +61,44 @@ public sealed class BattleWindowTests
         Assert.InRange(heroTop, 18f + 92f + 2f, Height); // below the portraits, the lowest part of the display
     }
 
+    [DisplayFact]
+    public void BothColumnsFightOnceThePlayerHasChosenATarget()
+    {
+        int struck = 0;
+        int flying = 0;
+        WindowShot.Render("battle-fight", Width, Height, runtime =>
+        {
+            Battle(runtime, seconds: 2f, pause: false, level: 12);
+            var data = LoadData.THIS!;
+
+            // A held touch slides over the player's column, choosing every tower on the way, then one enemy tower.
+            Touch(runtime, data.towerPlayers[0]!, down: true);
+            Touch(runtime, data.towerPlayers[1]!, down: true);
+            Touch(runtime, data.towerPlayers[1]!, down: false);
+            Touch(runtime, data.towerEnemys[1]!, down: true);
+            Touch(runtime, data.towerEnemys[1]!, down: false);
+            for (int frame = 0; frame < 200; frame++)
+            {
+                runtime.Frame(1f / 60f);
+            }
+
+            var level = LevelManager.THIS!;
+            struck = level.listTowerEnemyControllers.Count(t => t.currentHealth < t.maxHealth)
+                + level.listTowerPlayerControllers.Count(t => t.currentHealth < t.maxHealth);
+            flying = data.bulletMachines.Concat(data.bulletCanons).Concat(data.bulletFlameGuns).Count(b => b.ActiveSelf);
+        });
+
+        Assert.True(struck >= 2, $"only {struck} towers were hit");
+        Assert.True(flying > 0, "no projectile is in the air");
+    }
+
+    private static void Touch(Runtime runtime, Engine.Scenes.SceneObject target, bool down)
+    {
+        var at = runtime.Rendering.MainCamera!.WorldToScreenPoint(target.Position);
+        runtime.Pointer.Report(new System.Numerics.Vector2(at.X, at.Y), down);
+        runtime.Frame(1f / 60f);
+    }
+
     private static float Brightness(Raylib_cs.Color c) => c.R + c.G + c.B;
 
     private static void Battle(Runtime runtime, float seconds, bool pause, int level = 1)

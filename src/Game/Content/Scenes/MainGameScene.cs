@@ -30,6 +30,7 @@ public static class MainGameScene
         int shown = Component.Living(LoadData.THIS) ? LoadData.THIS!.randomBackGround : 0;
         var backgrounds = runtime.AddRoot(SceneParts.Backgrounds(runtime, content, shown));
         runtime.AddRoot(SceneParts.Ground(runtime));
+        runtime.AddRoot(SceneParts.EdgeZones(runtime));
 
         var controller = new SceneObject(runtime, "LevelManager");
         var level = new LevelManager { backGrounds = backgrounds };

@@ -51,7 +51,39 @@ public static class SceneParts
     {
         var ground = new SceneObject(runtime, "Ground") { Tag = "Finish" };
         ground.LocalPosition = new Vector3(0f, Layout.GroundTop - 1f, 0f);
-        ground.AddComponent(new BoxCollider2D { Size = new Vector2(60f, 2f), Friction = 0.8f, ReceivesPointer = false });
+        ground.AddComponent(new BoxCollider2D { Size = new Vector2(60f, 2f), Friction = 0.8f, ReceivesPointer = false, Category = Layout.GroundCategory });
         return ground;
+    }
+
+    /// <summary>
+    /// Zones beyond both edges of the battle and below the ground, wider than any screen shows: a projectile that
+    /// missed ends there, back in its pool.
+    /// </summary>
+    public static SceneObject EdgeZones(Runtime runtime)
+    {
+        var zones = new SceneObject(runtime, "BulletZones");
+        Zone(zones, "Left", new Vector2(-EdgeX, 0f), new Vector2(4f, 80f));
+        Zone(zones, "Right", new Vector2(EdgeX, 0f), new Vector2(4f, 80f));
+        Zone(zones, "Below", new Vector2(0f, Layout.GroundTop - 8f), new Vector2(2f * EdgeX, 4f));
+        Zone(zones, "Above", new Vector2(0f, 30f), new Vector2(2f * EdgeX, 4f));
+        return zones;
+    }
+
+    /// <summary>Half the width between the zones: past the edge of the widest screen the camera allows.</summary>
+    public const float EdgeX = 24f;
+
+    private static void Zone(SceneObject parent, string name, Vector2 at, Vector2 size)
+    {
+        var zone = Child(parent, name);
+        zone.LocalPosition = new Vector3(at, 0f);
+        zone.AddComponent(new BoxCollider2D
+        {
+            Size = size,
+            IsTrigger = true,
+            ReceivesPointer = false,
+            Category = Layout.ZoneCategory,
+            Mask = Layout.ProjectileCategory,
+        });
+        zone.AddComponent<Game.Projectiles.SetBulletActive>();
     }
 }

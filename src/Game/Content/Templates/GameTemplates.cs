@@ -27,7 +27,7 @@ public sealed class GameTemplates(GameContent content)
         data.bulletPlasma = ProjectileTemplates.Bullet(content, 7);
 
         data.effectGun = EffectTemplates.Hit("GunHit", art.Spark, 10, 0.35f, Color.FromHex(0xFFF0A0), Color.FromHex(0xFF8000, 0));
-        data.rocketEffect = EffectTemplates.Hit("RocketBlast", art.Spark, 30, 0.7f, Color.FromHex(0xFFD27F), Color.FromHex(0x552200, 0));
+        data.rocketEffect = EffectTemplates.Blast("RocketBlast", art.Spark, Color.FromHex(0xFFD27F), Color.FromHex(0x8A8A8A, 170));
         data.laserEffect = EffectTemplates.Hit("LaserHit", art.Spark, 12, 0.4f, Color.FromHex(0xFF6F91), Color.FromHex(0xFF0040, 0));
         data.teslaEffect = EffectTemplates.Hit("TeslaHit", art.Spark, 14, 0.4f, Color.FromHex(0xB5E8FF), Color.FromHex(0x3D7BFF, 0));
         data.plasmaEffect = EffectTemplates.Hit("PlasmaHit", art.Spark, 20, 0.5f, Color.FromHex(0xD9A6FF), Color.FromHex(0x7A00FF, 0));

@@ -1,20 +1,31 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Particles;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Content.Scenes;
+using Game.Projectiles;
+using Game.Towers;
+using Game.Weapons;
 
 namespace Game.Content.Templates;
 
 /// <summary>
-/// Projectiles by gun kind. Straight kinds are trigger bodies without gravity; the rocket has its flame as child 0
-/// and its smoke trail as child 1; beams keep their hit zone as child 0.
+/// Projectiles by gun kind. Straight kinds are trigger bodies without gravity; the cannonball and the rocket fly
+/// themselves; the rocket has its flame as child 0 and its smoke trail as child 1; a beam keeps its hit zone as
+/// child 0 and its look as child 1, and its animation ends it.
 /// </summary>
 public static class ProjectileTemplates
 {
+    public const string BeamClip = "Beam";
+
+    /// <summary>Projectiles meet only towers and the zones at the edges of the battle.</summary>
+    public const int ProjectileMask = Layout.TowerCategory | Layout.ZoneCategory;
+
     public static Template Bullet(GameContent content, int kind) => new("Bullet" + kind, runtime => kind switch
     {
+        2 => Cannonball(runtime, content),
         4 => Rocket(runtime, content),
         5 or 6 => Beam(runtime, content, kind),
         _ => Straight(runtime, content, kind),
@@ -25,48 +36,133 @@ public static class ProjectileTemplates
         var wreck = new SceneObject(runtime, "Wreck" + kind);
         wreck.AddComponent(new SpriteRenderer { Sprite = content.Art.GunWreck(kind), SortingOrder = Layout.GunOrder });
         wreck.AddComponent(new Rigidbody2D { Mass = 0.5f, AngularDamping = 0.5f });
-        wreck.AddComponent(new BoxCollider2D { Size = new Vector2(0.9f, 0.3f), ReceivesPointer = false });
+        wreck.AddComponent(new BoxCollider2D
+        {
+            Size = new Vector2(0.9f, 0.3f),
+            ReceivesPointer = false,
+            Category = Layout.WreckCategory,
+            Mask = Layout.GroundCategory,
+        });
+        wreck.AddComponent<DisableObject>();
+        wreck.AddComponent(new ClipPlayer { PlayOnActivate = "WreckFade" }.Add(WreckFade()));
         return wreck;
     });
 
     public static Template Fireball(GameContent content) => new("Fireball", runtime =>
     {
         var ball = Projectile(runtime, "Fireball", content.Art.Effect(Art.EffectKind.Fireball), 0.3f);
+        ball.AddComponent(new Rigidbody2D { GravityScale = 0f, IsBullet = true, FreezeRotation = true });
         var trail = SceneParts.Child(ball, "Trail");
         trail.AddComponent(Trail(content.Art.Spark, Color.FromHex(0xFFB347), Color.FromHex(0xFF3300, 0)));
         return ball;
     });
 
-    private static SceneObject Straight(Engine.Runtime runtime, GameContent content, int kind) =>
-        Projectile(runtime, "Bullet" + kind, content.Art.Projectile(kind), kind == 2 ? 0.22f : 0.14f);
+    /// <summary>A wreck lies a while where it fell, then fades and goes back to its pool.</summary>
+    private static AnimationClip WreckFade()
+    {
+        const float Length = 2.6f;
+        var colour = new ColorTrack();
+        colour.Key(0f, Color.White).Key(1.9f, Color.White).Key(Length, Color.White.WithAlpha(0f));
+        return new AnimationClip("WreckFade", Length).Add(colour).AddEvent(Length, o => o.GetComponent<DisableObject>()?.SetActiveFalse());
+    }
+
+    private static SceneObject Straight(Engine.Runtime runtime, GameContent content, int kind)
+    {
+        var shot = Projectile(runtime, "Bullet" + kind, content.Art.Projectile(kind), kind == 7 ? 0.2f : kind == 3 ? 0.22f : 0.14f);
+        shot.AddComponent(new Rigidbody2D { GravityScale = 0f, IsBullet = true, FreezeRotation = true });
+        return shot;
+    }
+
+    private static SceneObject Cannonball(Engine.Runtime runtime, GameContent content)
+    {
+        var ball = Projectile(runtime, "Cannonball", content.Art.Projectile(2), 0.2f);
+        ball.AddComponent<BulletCanonController>();
+        return ball;
+    }
 
     private static SceneObject Rocket(Engine.Runtime runtime, GameContent content)
     {
         var rocket = Projectile(runtime, "Rocket", content.Art.Projectile(4), 0.16f);
+        rocket.AddComponent<RocketBulletController>();
         var flame = SceneParts.Child(rocket, "Flame");
         flame.LocalPosition = new Vector3(-0.35f, 0f, 0f);
         flame.AddComponent(new SpriteRenderer { Sprite = content.Art.Spark, Color = Color.FromHex(0xFFB347), SortingOrder = Layout.ProjectileOrder - 1 });
         var smoke = SceneParts.Child(rocket, "Smoke");
         smoke.LocalPosition = new Vector3(-1f, 0f, 0f);
         smoke.AddComponent(Trail(content.Art.Spark, Color.FromHex(0xDDDDDD, 200), Color.FromHex(0x777777, 0)));
+        smoke.AddComponent(new ControllerEffectSmoke { parent = rocket });
         return rocket;
     }
 
     private static SceneObject Beam(Engine.Runtime runtime, GameContent content, int kind)
     {
+        const float Unit = LaserGunController.BeamUnit;
         var beam = new SceneObject(runtime, "Beam" + kind);
-        beam.AddComponent(new SpriteRenderer { Sprite = content.Art.Projectile(kind), SortingOrder = Layout.ProjectileOrder });
+        beam.AddComponent<DisableLaserBullet>();
         var zone = SceneParts.Child(beam, "HitZone");
-        zone.AddComponent(new BoxCollider2D { Size = new Vector2(1f, 0.3f), IsTrigger = true, ReceivesPointer = false });
+        zone.AddComponent(new BoxCollider2D
+        {
+            Size = new Vector2(Unit, 0.3f),
+            Offset = new Vector2(Unit / 2f, 0f),
+            IsTrigger = true,
+            ReceivesPointer = false,
+            Category = Layout.ProjectileCategory,
+            Mask = Layout.TowerCategory,
+        });
+
+        var look = SceneParts.Child(beam, "Look");
+        var art = content.Art.Projectile(kind);
+        var strip = new Sprite(art.Name + "FromMuzzle", art.Width, art.Height, art.Pixels, art.PixelsPerUnit, new Vector2(0f, 0.5f));
+        float stretch = Unit / strip.WorldSize.X;
+        look.LocalScale = new Vector3(stretch, 1f, 1f);
+        look.AddComponent(new SpriteRenderer { Sprite = strip, SortingOrder = Layout.ProjectileOrder });
+        beam.AddComponent(new ClipPlayer { PlayOnActivate = BeamClip }.Add(kind == 5 ? LaserFlash(stretch) : Lightning(stretch)));
         return beam;
     }
+
+    /// <summary>The laser swells to full width, holds and thins out; its hit zone is switched on at both ends.</summary>
+    private static AnimationClip LaserFlash(float stretch)
+    {
+        const float Length = 0.35f;
+        var width = new ScaleTrack(1);
+        width.Key(0f, new Vector3(stretch, 0.2f, 1f)).Key(0.05f, new Vector3(stretch, 1.3f, 1f))
+            .Key(0.2f, new Vector3(stretch, 1f, 1f)).Key(Length, new Vector3(stretch, 0f, 1f));
+        return BeamLife(new AnimationClip(BeamClip, Length).Add(width), Length);
+    }
+
+    /// <summary>The bolt jitters by flipping and thinning before it dies away.</summary>
+    private static AnimationClip Lightning(float stretch)
+    {
+        const float Length = 0.3f;
+        var jitter = new ScaleTrack(1);
+        jitter.Key(0f, new Vector3(stretch, 1f, 1f)).Key(0.06f, new Vector3(stretch, -1.1f, 1f)).Key(0.12f, new Vector3(stretch, 0.8f, 1f))
+            .Key(0.18f, new Vector3(stretch, -1f, 1f)).Key(0.24f, new Vector3(stretch, 0.6f, 1f)).Key(Length, new Vector3(stretch, 0f, 1f));
+        var glow = new ColorTrack(1);
+        glow.Key(0f, Color.White).Key(0.2f, Color.White).Key(Length, Color.White.WithAlpha(0f));
+        return BeamLife(new AnimationClip(BeamClip, Length).Add(jitter).Add(glow), Length);
+    }
+
+    // A tower that is struck switches the hit zone off so the beam strikes once; the clip gives it back for the next shot.
+    private static AnimationClip BeamLife(AnimationClip clip, float length) => clip
+        .AddEvent(0f, beam => beam.GetChild(0).SetActive(true))
+        .AddEvent(length, beam =>
+        {
+            beam.GetChild(0).SetActive(true);
+            beam.GetComponent<DisableLaserBullet>()?.DisableBullet();
+        });
 
     private static SceneObject Projectile(Engine.Runtime runtime, string name, Sprite sprite, float radius)
     {
         var shot = new SceneObject(runtime, name);
         shot.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = Layout.ProjectileOrder });
-        shot.AddComponent(new Rigidbody2D { GravityScale = 0f, IsBullet = true, FreezeRotation = true });
-        shot.AddComponent(new CircleCollider2D { Radius = radius, IsTrigger = true, ReceivesPointer = false });
+        shot.AddComponent(new CircleCollider2D
+        {
+            Radius = radius,
+            IsTrigger = true,
+            ReceivesPointer = false,
+            Category = Layout.ProjectileCategory,
+            Mask = ProjectileMask,
+        });
         return shot;
     }
 

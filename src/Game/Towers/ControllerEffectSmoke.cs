@@ -1,0 +1,28 @@
+using System.Numerics;
+using Engine.Scenes;
+
+namespace Game.Towers;
+
+/// <summary>
+/// A rocket's smoke trail. A tower lifts it off the rocket that hit, so the smoke stays where the rocket was;
+/// whenever it finds itself without a parent it goes back under its rocket, which the rocket's pool waits for.
+/// </summary>
+public sealed class ControllerEffectSmoke : Component
+{
+    private static readonly Vector3 Home = new(-1f, 0f, 0f);
+
+    public SceneObject? parent;
+
+    protected override void OnUpdate() => ReturnHome();
+
+    protected override void OnDeactivated() => ReturnHome();
+
+    private void ReturnHome()
+    {
+        if (Object.Parent is null && parent is { IsLiving: true } rocket)
+        {
+            Object.SetParent(rocket);
+            Object.LocalPosition = Home;
+        }
+    }
+}

@@ -1,0 +1,209 @@
+using System.Numerics;
+using Engine.Physics;
+using Engine.Routines;
+using Engine.Scenes;
+using Game.Core;
+
+namespace Game.Towers;
+
+/// <summary>A projectile of the other column reaching the tower: its push, effects, counters and damage, or the shield's answer.</summary>
+public abstract partial class TowerController
+{
+    private const int SmokeChild = 1;
+    private const float SmokeReturnDelay = 0.5f;
+    private static readonly Vector3 SmokeHome = new(-1f, 0f, 0f);
+
+    protected override void OnTriggerBegin(Collider2D other)
+    {
+        int kind = Side.KindOf(other.Object.Tag);
+        if (kind == 0)
+        {
+            return;
+        }
+
+        var shot = other.Object;
+        if (isShield)
+        {
+            TakeOnShield(shot, (GunType)kind);
+            return;
+        }
+
+        switch ((GunType)kind)
+        {
+            case GunType.MACHINEGUN:
+                numberMachineBulletShoot++;
+                Push(1f, 2f);
+                var point = Around(shot, Side.SpreadOf(kind));
+                Effect(0, point);
+                if (numberMachineBulletShoot % 3 == 0)
+                {
+                    FloorHit();
+                    Debris(point);
+                }
+
+                break;
+            case GunType.CANON:
+            case GunType.FLAMEGUN:
+            case GunType.PLASMA:
+                FloorHit();
+                if (kind == (int)GunType.PLASMA)
+                {
+                    Push(4f, 8f);
+                }
+                else
+                {
+                    Push(kind == (int)GunType.CANON ? 1f : 2f, 3f);
+                }
+
+                point = Around(shot, Side.SpreadOf(kind));
+                Effect(kind == (int)GunType.PLASMA ? 4 : 0, point);
+                Debris(point);
+                break;
+            case GunType.ROCKET:
+                FloorHit();
+                Push(3f, 5f);
+                DetachSmoke(shot);
+                point = Around(shot, Side.SpreadOf(kind));
+                Debris(point);
+                shot.SetActive(false);
+                Effect(1, point);
+                ReturnSmokeLater();
+                break;
+            case GunType.LASER:
+                Push(1f, 3f);
+                if (++numberLaserBulletShoot % 5 == 1)
+                {
+                    BeamMark(2, shot);
+                }
+
+                break;
+            case GunType.TESLA:
+                Push(1f, 3f);
+                if (++numberTeslaBulletShoot % 6 == 1)
+                {
+                    BeamMark(3, shot);
+                }
+
+                break;
+        }
+
+        // Every kind ends at the tower; a beam loses its hit zone, so it strikes once.
+        shot.SetActive(false);
+        TakeDame(DamageOf(kind));
+    }
+
+    /// <summary>The shield takes the hit: no push, no damage, no count. Beams pass on; everything else ends there.</summary>
+    private void TakeOnShield(SceneObject shot, GunType kind)
+    {
+        FXSounds.THIS?.Play(FXSounds.THIS.shieldHit);
+        if (kind is GunType.LASER or GunType.TESLA)
+        {
+            Effect(5, shot.Position);
+            return;
+        }
+
+        if (kind == GunType.ROCKET)
+        {
+            DetachSmoke(shot);
+            ReturnSmokeLater();
+        }
+
+        Effect(5, Around(shot, Side.Shield));
+        shot.SetActive(false);
+    }
+
+    /// <summary>Gives a detached smoke trail back to its rocket after a moment.</summary>
+    public IEnumerator<Wait> AttackToParentSmoke(SceneObject smoke)
+    {
+        var owner = smoke.GetComponent<ControllerEffectSmoke>();
+        yield return Wait.Seconds(SmokeReturnDelay);
+        Reattach(smoke, owner);
+    }
+
+    /// <summary>Gives a detached smoke trail back to its rocket now.</summary>
+    public void AttackSmokeToParent(SceneObject? smoke)
+    {
+        if (smoke is not null && smoke.IsLiving)
+        {
+            Reattach(smoke, smoke.GetComponent<ControllerEffectSmoke>());
+        }
+    }
+
+    private static void Reattach(SceneObject smoke, ControllerEffectSmoke? owner)
+    {
+        if (owner?.parent is { IsLiving: true } rocket)
+        {
+            smoke.SetParent(rocket);
+            smoke.LocalPosition = SmokeHome;
+        }
+    }
+
+    private void DetachSmoke(SceneObject rocket)
+    {
+        if (rocket.ChildCount > SmokeChild)
+        {
+            smokeEffectObj = rocket.GetChild(SmokeChild);
+            smokeEffectObj.SetParent(null);
+        }
+    }
+
+    private void ReturnSmokeLater()
+    {
+        if (smokeEffectObj is { } smoke)
+        {
+            StartRoutine(AttackToParentSmoke(smoke));
+        }
+    }
+
+    private void BeamMark(int effect, SceneObject zone)
+    {
+        FloorHit();
+        Effect(effect, zone.Position);
+        Debris(zone.Position);
+    }
+
+    private void Push(float yMin, float yMax)
+    {
+        var random = Runtime.Random;
+        float x = random.Range(-2f, 2f);
+        m_rigidbody?.AddImpulse(new Vector2(x, random.Range(yMin, yMax)));
+    }
+
+    private Vector3 Around(SceneObject shot, Spread spread)
+    {
+        var random = Runtime.Random;
+        float dx = random.Range(spread.XMin, spread.XMax);
+        float dy = random.Range(spread.YMin, spread.YMax);
+        return shot.Position + new Vector3(dx, dy, 0f);
+    }
+
+    private void FloorHit()
+    {
+        if (FXSounds.THIS is { } fx && towerType >= 0 && towerType < fx.towerFloorHits.Length)
+        {
+            fx.Play(fx.towerFloorHits[towerType]);
+        }
+    }
+
+    private static void Effect(int number, Vector3 point) => Show(LoadData.THIS?.GetObjectPollingEffectShoot(number), point);
+
+    private void Debris(Vector3 point) => Show(LoadData.THIS?.GetobjectPoolingBreakEffect(towerType), point);
+
+    private static void Show(SceneObject? effect, Vector3 point)
+    {
+        if (effect is not null)
+        {
+            effect.Position = point;
+            effect.SetActive(true);
+        }
+    }
+
+    /// <summary>Plays the level's breaking sound; the tower goes down with it.</summary>
+    protected void PlayBreak()
+    {
+        if (FXSounds.THIS is { } fx && towerType >= 0 && towerType < fx.towerBreaks.Length)
+        {
+            fx.Play(fx.towerBreaks[towerType]);
+        }
+    }
+}
