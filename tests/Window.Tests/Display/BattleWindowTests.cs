@@ -92,6 +92,58 @@ public sealed class BattleWindowTests
         Assert.True(flying > 0, "no projectile is in the air");
     }
 
+    [DisplayFact]
+    public void EveryKindOfGunFiresItsOwnShot()
+    {
+        int kinds = 0;
+        WindowShot.Render("battle-every-gun", Width, Height, runtime =>
+        {
+            GameApp.Install(runtime, new GameStartOptions(GameApp.BattleScene));
+            InitGame.ResetPlayerPref(runtime);
+            runtime.Prefs.SetInt(PrefKeys.CurrentLevel, 30);
+            runtime.Prefs.SetInt(PrefKeys.NumberTower, 6);
+            string[] column = ["4/1", "3/4", "2/5", "3/6", "4/7", "2/3"];
+            for (int i = 0; i < column.Length; i++)
+            {
+                runtime.Prefs.SetString(PrefKeys.Indexed(PrefKeys.TowerCharacter, i), column[i]);
+            }
+
+            runtime.Scenes.LoadNow(GameApp.StartupScene);
+            for (int frame = 0; frame < 150; frame++)
+            {
+                runtime.Frame(1f / 60f);
+            }
+
+            var data = LoadData.THIS!;
+            for (int i = 0; i < 6; i++)
+            {
+                Touch(runtime, data.towerPlayers[i]!, down: true);
+            }
+
+            Touch(runtime, data.towerPlayers[5]!, down: false);
+            Touch(runtime, data.towerEnemys[2]!, down: true);
+            Touch(runtime, data.towerEnemys[2]!, down: false);
+            List<List<Engine.Scenes.SceneObject>> pools =
+                [data.bulletMachines, data.bulletCanons, data.bulletFlameGuns, data.bulletRockets, data.bulletLasers, data.bulletTeslas, data.bulletPlasmas];
+            var seen = new HashSet<int>();
+            for (int frame = 0; frame < 160; frame++)
+            {
+                runtime.Frame(1f / 60f);
+                for (int kind = 0; kind < pools.Count; kind++)
+                {
+                    if (pools[kind].Any(shot => shot.ActiveSelf))
+                    {
+                        seen.Add(kind);
+                    }
+                }
+            }
+
+            kinds = seen.Count;
+        });
+
+        Assert.True(kinds == 7, $"only {kinds} of the seven kinds of shot were seen in the air");
+    }
+
     private static void Touch(Runtime runtime, Engine.Scenes.SceneObject target, bool down)
     {
         var at = runtime.Rendering.MainCamera!.WorldToScreenPoint(target.Position);

@@ -76,6 +76,7 @@ public static class ProjectileTemplates
     private static SceneObject Cannonball(Engine.Runtime runtime, GameContent content)
     {
         var ball = Projectile(runtime, "Cannonball", content.Art.Projectile(2), 0.2f);
+        ball.AddComponent(Carried());
         ball.AddComponent<BulletCanonController>();
         return ball;
     }
@@ -83,6 +84,7 @@ public static class ProjectileTemplates
     private static SceneObject Rocket(Engine.Runtime runtime, GameContent content)
     {
         var rocket = Projectile(runtime, "Rocket", content.Art.Projectile(4), 0.16f);
+        rocket.AddComponent(Carried());
         rocket.AddComponent<RocketBulletController>();
         var flame = SceneParts.Child(rocket, "Flame");
         flame.LocalPosition = new Vector3(-0.35f, 0f, 0f);
@@ -99,6 +101,7 @@ public static class ProjectileTemplates
         const float Unit = LaserGunController.BeamUnit;
         var beam = new SceneObject(runtime, "Beam" + kind);
         beam.AddComponent<DisableLaserBullet>();
+        beam.AddComponent(Carried());
         var zone = SceneParts.Child(beam, "HitZone");
         zone.AddComponent(new BoxCollider2D
         {
@@ -125,8 +128,9 @@ public static class ProjectileTemplates
     {
         const float Length = 0.35f;
         var width = new ScaleTrack(1);
-        width.Key(0f, new Vector3(stretch, 0.2f, 1f)).Key(0.05f, new Vector3(stretch, 1.3f, 1f))
-            .Key(0.2f, new Vector3(stretch, 1f, 1f)).Key(Length, new Vector3(stretch, 0f, 1f));
+        const float Thick = 2.2f;
+        width.Key(0f, new Vector3(stretch, 0.2f * Thick, 1f)).Key(0.05f, new Vector3(stretch, 1.3f * Thick, 1f))
+            .Key(0.2f, new Vector3(stretch, Thick, 1f)).Key(Length, new Vector3(stretch, 0f, 1f));
         return BeamLife(new AnimationClip(BeamClip, Length).Add(width), Length);
     }
 
@@ -135,8 +139,9 @@ public static class ProjectileTemplates
     {
         const float Length = 0.3f;
         var jitter = new ScaleTrack(1);
-        jitter.Key(0f, new Vector3(stretch, 1f, 1f)).Key(0.06f, new Vector3(stretch, -1.1f, 1f)).Key(0.12f, new Vector3(stretch, 0.8f, 1f))
-            .Key(0.18f, new Vector3(stretch, -1f, 1f)).Key(0.24f, new Vector3(stretch, 0.6f, 1f)).Key(Length, new Vector3(stretch, 0f, 1f));
+        const float Thick = 1.5f;
+        jitter.Key(0f, new Vector3(stretch, Thick, 1f)).Key(0.06f, new Vector3(stretch, -1.1f * Thick, 1f)).Key(0.12f, new Vector3(stretch, 0.8f * Thick, 1f))
+            .Key(0.18f, new Vector3(stretch, -Thick, 1f)).Key(0.24f, new Vector3(stretch, 0.6f * Thick, 1f)).Key(Length, new Vector3(stretch, 0f, 1f));
         var glow = new ColorTrack(1);
         glow.Key(0f, Color.White).Key(0.2f, Color.White).Key(Length, Color.White.WithAlpha(0f));
         return BeamLife(new AnimationClip(BeamClip, Length).Add(jitter).Add(glow), Length);
@@ -150,6 +155,12 @@ public static class ProjectileTemplates
             beam.GetChild(0).SetActive(true);
             beam.GetComponent<DisableLaserBullet>()?.DisableBullet();
         });
+
+    /// <summary>
+    /// A body for a projectile its own code moves: a kinematic body is awake wherever it is put, so a tower at rest
+    /// still notices it arrive, as it would not a collider without a body.
+    /// </summary>
+    private static Rigidbody2D Carried() => new() { BodyType = RigidbodyType2D.Kinematic, GravityScale = 0f };
 
     private static SceneObject Projectile(Engine.Runtime runtime, string name, Sprite sprite, float radius)
     {
