@@ -8,17 +8,39 @@ public sealed class RoutineScheduler
 {
     private readonly Clock clock;
     private readonly List<Routine> routines = [];
+    private readonly Stack<Routine> spare = [];
+    private readonly Predicate<Routine> release;
     private bool dirty;
 
-    internal RoutineScheduler(Clock clock) => this.clock = clock;
+    internal RoutineScheduler(Clock clock)
+    {
+        this.clock = clock;
+        release = Release;
+    }
 
     public int Count => routines.Count;
 
     /// <summary>Runs the first step at once, then schedules the rest.</summary>
-    internal Routine Start(Component owner, IEnumerator<Wait> steps)
+    internal Routine Start(Component owner, IEnumerator<Wait> steps) => Begin(new Routine(owner, steps, pooled: false));
+
+    /// <summary>Like <see cref="Start"/> with no handle given out, so the routine's record is reused and nothing is allocated.</summary>
+    internal void Run(Component owner, IEnumerator<Wait> steps)
     {
-        var routine = new Routine(owner, steps);
-        owner.RoutineCount++;
+        if (spare.TryPop(out var routine))
+        {
+            routine.Owner = owner;
+            routine.Steps = steps;
+            routine.IsRunning = true;
+            Begin(routine);
+            return;
+        }
+
+        Begin(new Routine(owner, steps, pooled: true));
+    }
+
+    private Routine Begin(Routine routine)
+    {
+        routine.Owner.RoutineCount++;
         routines.Add(routine);
         Advance(routine);
         return routine;
@@ -34,6 +56,9 @@ public sealed class RoutineScheduler
         routine.IsRunning = false;
         routine.Owner.RoutineCount--;
         dirty = true;
+
+        // Ended or cut short, its steps are told so: iterators run their finally blocks, reusable ones become free.
+        routine.Steps.Dispose();
     }
 
     internal void StopAll(Component owner)
@@ -127,11 +152,28 @@ public sealed class RoutineScheduler
         };
     }
 
+    /// <summary>True for a routine that has ended; a pooled one goes back to the spares.</summary>
+    private bool Release(Routine routine)
+    {
+        if (routine.IsRunning)
+        {
+            return false;
+        }
+
+        if (routine.Pooled)
+        {
+            routine.Steps = EmptySteps.Instance;
+            spare.Push(routine);
+        }
+
+        return true;
+    }
+
     private void Compact()
     {
         if (dirty)
         {
-            routines.RemoveAll(static r => !r.IsRunning);
+            routines.RemoveAll(release);
             dirty = false;
         }
     }

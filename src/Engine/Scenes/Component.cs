@@ -51,6 +51,22 @@ public abstract class Component
         return Runtime.Routines.Start(this, steps);
     }
 
+    /// <summary>
+    /// Starts a timed routine that no one will stop by handle; its first step runs at once and it ends with the object.
+    /// The scheduler reuses its record, so with a reusable <paramref name="steps"/> starting it allocates nothing.
+    /// </summary>
+    public void RunRoutine(IEnumerator<Wait> steps)
+    {
+        if (!Object.ActiveInHierarchy)
+        {
+            Runtime.Log.Error($"routine not started: \"{Object.Name}\" is inactive");
+            steps.Dispose();
+            return;
+        }
+
+        Runtime.Routines.Run(this, steps);
+    }
+
     public void StopRoutine(Routine? routine)
     {
         if (routine is not null)

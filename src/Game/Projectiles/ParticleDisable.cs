@@ -1,5 +1,4 @@
 using Engine.Particles;
-using Engine.Routines;
 using Engine.Scenes;
 
 namespace Game.Projectiles;
@@ -12,25 +11,12 @@ public sealed class ParticleDisable : Component
 
     public ParticleSystem? par;
 
+    private readonly EffectLifetime lifetime = new();
+
     protected override void OnActivated()
     {
         par = GetComponent<ParticleSystem>();
         par?.Play();
-        StartRoutine(Lifetime());
-    }
-
-    private IEnumerator<Wait> Lifetime()
-    {
-        float s = 0f;
-        do
-        {
-            s += Runtime.Time.DeltaTime;
-            yield return Wait.PhysicsStep;
-        }
-        while (s < EmitTime);
-
-        par?.Stop();
-        yield return Wait.Seconds(FadeTime);
-        Object.SetActive(false);
+        RunRoutine(lifetime.Start(Object, par));
     }
 }

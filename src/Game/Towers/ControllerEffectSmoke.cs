@@ -17,12 +17,21 @@ public sealed class ControllerEffectSmoke : Component
 
     protected override void OnDeactivated() => ReturnHome();
 
+    /// <summary>Puts a trail back under its rocket, a unit behind it.</summary>
+    public static void Reattach(SceneObject smoke, ControllerEffectSmoke? owner)
+    {
+        if (smoke.IsLiving && owner?.parent is { IsLiving: true } rocket)
+        {
+            smoke.SetParent(rocket);
+            smoke.LocalPosition = Home;
+        }
+    }
+
     private void ReturnHome()
     {
-        if (Object.Parent is null && parent is { IsLiving: true } rocket)
+        if (Object.Parent is null)
         {
-            Object.SetParent(rocket);
-            Object.LocalPosition = Home;
+            Reattach(Object, this);
         }
     }
 }

@@ -10,8 +10,8 @@ namespace Game.Towers;
 public abstract partial class TowerController
 {
     private const int SmokeChild = 1;
-    private const float SmokeReturnDelay = 0.5f;
-    private static readonly Vector3 SmokeHome = new(-1f, 0f, 0f);
+
+    private readonly ReusableStepsSet<SmokeReturn> smokeReturns = new();
 
     protected override void OnTriggerBegin(Collider2D other)
     {
@@ -113,28 +113,14 @@ public abstract partial class TowerController
     }
 
     /// <summary>Gives a detached smoke trail back to its rocket after a moment.</summary>
-    public IEnumerator<Wait> AttackToParentSmoke(SceneObject smoke)
-    {
-        var owner = smoke.GetComponent<ControllerEffectSmoke>();
-        yield return Wait.Seconds(SmokeReturnDelay);
-        Reattach(smoke, owner);
-    }
+    public IEnumerator<Wait> AttackToParentSmoke(SceneObject smoke) => smokeReturns.Free().Start(smoke);
 
     /// <summary>Gives a detached smoke trail back to its rocket now.</summary>
     public void AttackSmokeToParent(SceneObject? smoke)
     {
-        if (smoke is not null && smoke.IsLiving)
+        if (smoke is not null)
         {
-            Reattach(smoke, smoke.GetComponent<ControllerEffectSmoke>());
-        }
-    }
-
-    private static void Reattach(SceneObject smoke, ControllerEffectSmoke? owner)
-    {
-        if (owner?.parent is { IsLiving: true } rocket)
-        {
-            smoke.SetParent(rocket);
-            smoke.LocalPosition = SmokeHome;
+            ControllerEffectSmoke.Reattach(smoke, smoke.GetComponent<ControllerEffectSmoke>());
         }
     }
 
@@ -151,7 +137,7 @@ public abstract partial class TowerController
     {
         if (smokeEffectObj is { } smoke)
         {
-            StartRoutine(AttackToParentSmoke(smoke));
+            RunRoutine(AttackToParentSmoke(smoke));
         }
     }
 

@@ -19,6 +19,8 @@ public abstract class Gun : Component
     public SceneObject? pointAppearBullet;
     public Quaternion quaStart = Quaternion.Identity;
 
+    private readonly ReusableStepsSet<GunTurn> turns = new();
+
     protected abstract GunType Kind { get; }
 
     /// <summary>The muzzle's world position; the gun's own where it has no muzzle point.</summary>
@@ -65,26 +67,11 @@ public abstract class Gun : Component
         }
     }
 
-    /// <summary>Eases the gun towards <paramref name="aim"/>, a physics step at a time, in world or local terms.</summary>
-    protected IEnumerator<Wait> Turn(Quaternion aim, bool local)
-    {
-        float s = 0f;
-        do
-        {
-            s += Runtime.Time.DeltaTime;
-            if (local)
-            {
-                Object.LocalRotation = Angles.Slerp(Object.LocalRotation, aim, s);
-            }
-            else
-            {
-                Object.Rotation = Angles.Slerp(Object.Rotation, aim, s);
-            }
-
-            yield return Wait.PhysicsStep;
-        }
-        while (s < SweepTime);
-    }
+    /// <summary>
+    /// Eases the gun towards <paramref name="aim"/>, in world or local terms. Sweeps may overlap: each takes a turn of
+    /// its own, so a new one never cuts an earlier one short.
+    /// </summary>
+    protected IEnumerator<Wait> Turn(Quaternion aim, bool local) => turns.Free().Start(Object, aim, local);
 
     private AudioClip? Pick(AudioClip[] clips) => clips.Length == 0 ? null : clips[Runtime.Random.Range(0, clips.Length)];
 }

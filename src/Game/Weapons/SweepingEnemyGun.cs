@@ -14,11 +14,11 @@ public abstract class SweepingEnemyGun : EnemyGun
     {
         if (CanShoot)
         {
-            StartRoutine(RotateGun());
+            RunRoutine(RotateGun());
         }
     }
 
-    /// <summary>Redraws a target that fell or hid behind a shield, then turns towards it.</summary>
+    /// <summary>Redraws a target that fell or hid behind a shield, takes the aim at it and gives the steps that turn the gun there.</summary>
     public IEnumerator<Wait> RotateGun()
     {
         if (towerController is null || towerController.isDead || towerController.isShield)
@@ -28,14 +28,10 @@ public abstract class SweepingEnemyGun : EnemyGun
 
         if (PlayerTower(oldTarget) is not { } tower)
         {
-            yield break;
+            return EmptySteps.Instance;
         }
 
         angle = AngleTo(tower.Position, Object.Position) + SweepOffset;
-        var turning = Turn(Angles.EulerZ(angle), local: true);
-        while (turning.MoveNext())
-        {
-            yield return turning.Current;
-        }
+        return Turn(Angles.EulerZ(angle), local: true);
     }
 }

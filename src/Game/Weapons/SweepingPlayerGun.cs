@@ -13,29 +13,29 @@ public abstract class SweepingPlayerGun : PlayerGun
     protected virtual float SweepOffset => 0f;
 
     /// <summary>Called by the animation ahead of the shot; an earlier sweep still running goes on beside the new one.</summary>
-    public void RotateBeforeShoot() => StartRoutine(RotateGun());
+    public void RotateBeforeShoot() => RunRoutine(RotateGun());
 
+    /// <summary>
+    /// Takes the aim at the tower's target and gives the steps that turn the gun to it; nothing to turn while the
+    /// tower is held or has no target.
+    /// </summary>
     public IEnumerator<Wait> RotateGun()
     {
         if (Held)
         {
-            yield break;
+            return EmptySteps.Instance;
         }
 
         SweepStarting();
         int target = towerController!.currentNumberTarget;
         if (target == -1 || EnemyTower(target) is not { } tower)
         {
-            yield break;
+            return EmptySteps.Instance;
         }
 
         float alpha = AngleTo(tower.Position, Object.Position, SignMargin) + SweepOffset;
         Aimed(target, alpha);
-        var turning = Turn(Angles.EulerZ(alpha), local: false);
-        while (turning.MoveNext())
-        {
-            yield return turning.Current;
-        }
+        return Turn(Angles.EulerZ(alpha), local: false);
     }
 
     /// <summary>The laser sounds as it starts to turn.</summary>

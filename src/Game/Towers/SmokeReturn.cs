@@ -1,0 +1,47 @@
+using Engine.Routines;
+using Engine.Scenes;
+
+namespace Game.Towers;
+
+/// <summary>A smoke trail lifted off its rocket, given back after a moment; reused from hit to hit.</summary>
+public sealed class SmokeReturn : ReusableSteps
+{
+    private const float Delay = 0.5f;
+
+    private SceneObject? smoke;
+    private ControllerEffectSmoke? owner;
+    private bool waited;
+
+    public SmokeReturn Start(SceneObject trail)
+    {
+        Begin();
+        smoke = trail;
+        owner = trail.GetComponent<ControllerEffectSmoke>();
+        waited = false;
+        return this;
+    }
+
+    public override bool MoveNext()
+    {
+        if (smoke is null)
+        {
+            return false;
+        }
+
+        if (!waited)
+        {
+            waited = true;
+            Current = Wait.Seconds(Delay);
+            return true;
+        }
+
+        ControllerEffectSmoke.Reattach(smoke, owner);
+        return false;
+    }
+
+    protected override void OnEnded()
+    {
+        smoke = null;
+        owner = null;
+    }
+}
