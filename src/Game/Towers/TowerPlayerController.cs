@@ -46,11 +46,10 @@ public sealed partial class TowerPlayerController : TowerController
         }
 
         gun = gunType >= 0 && gunType < ObjectGun.Length ? ObjectGun[gunType] : null;
-        if (gunType != 0)
-        {
-            animGun = gun?.GetComponent<Animator>();
-            animGun?.Play(GunStates.Idle(gunType));
-        }
+
+        // A tower without a gun keeps no state machine, not even the one of the gun it had before.
+        animGun = gunType != 0 ? gun?.GetComponent<Animator>() : null;
+        animGun?.Play(GunStates.Idle(gunType));
 
         int health = SavedHealth(towerType);
         currentHealth = health;
