@@ -7,7 +7,7 @@ namespace Game.Weapons;
 /// <summary>The player's flame gun: slow gouts of fire, aimed a little low, at whatever its tower aims at now.</summary>
 public sealed class FlameGunController : SweepingPlayerGun
 {
-    public const float Speed = 10f;
+    public const float LaunchSpeed = 10f;
 
     protected override GunType Kind => GunType.FLAMEGUN;
 
@@ -26,5 +26,5 @@ public sealed class FlameGunController : SweepingPlayerGun
     // The pool is shared with the enemy's flame gun, which leaves its own rotation on the flame.
     protected override void Prepare(SceneObject shot, SceneObject target, Vector3 p, Vector3 m) => shot.Rotation = Aim.FlameTilt(p, m);
 
-    protected override void Launched(SceneObject shot, Vector3 p, Vector3 m) => FlyStraight(shot, p, m, Speed);
+    protected override void Launched(SceneObject shot, Vector3 p, Vector3 m) => FlyStraight(shot, p, m, LaunchSpeed);
 }
