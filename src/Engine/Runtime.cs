@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Input;
@@ -98,6 +99,9 @@ public sealed class Runtime
 
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>Time and managed bytes of the last completed frame, the physics simulation apart; for benchmarks and profiling.</summary>
+    public FrameCost LastFrameCost { get; private set; }
+
     // ---- objects ---------------------------------------------------------------------------
 
     /// <summary>Puts a detached object at the world's root; its moments start.</summary>
@@ -170,6 +174,10 @@ public sealed class Runtime
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
     public void Frame(float realDelta)
     {
+        long startTicks = Stopwatch.GetTimestamp();
+        long startBytes = GC.GetAllocatedBytesForCurrentThread();
+        long physicsTicks = Physics.SpentTicks;
+        long physicsBytes = Physics.SpentBytes;
         int steps = Time.BeginFrame(realDelta);
         DeliverApplicationEvents();
         if (!PointerBlocked && !Ui.HandlePointer(Pointer))
@@ -202,6 +210,11 @@ public sealed class Runtime
         Animation.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Scenes.ApplyPending();
         Keys.EndFrame();
+        LastFrameCost = FrameCost.FromTicks(
+            Physics.SpentTicks - physicsTicks,
+            Physics.SpentBytes - physicsBytes,
+            Stopwatch.GetTimestamp() - startTicks,
+            GC.GetAllocatedBytesForCurrentThread() - startBytes);
     }
 
     private void DeliverApplicationEvents()

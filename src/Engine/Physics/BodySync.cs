@@ -59,7 +59,7 @@ internal sealed class BodySync(List<Rigidbody2D> bodies, List<Collider2D> collid
 
             if (!stale && transformChanged)
             {
-                stale = owner.LossyScale != collider.PlacedScale; // a scale change resizes the shape
+                stale = !Placement.SameScale(owner.LossyScale, collider.PlacedScale); // a scale change resizes the shape
             }
 
             if (!stale)

@@ -88,7 +88,7 @@ public abstract class Collider2D : Component
         set
         {
             mask = value;
-            if (AetherFixture is { } fixture)
+            if (AetherFixture is { } fixture && !Muted)
             {
                 fixture.CollidesWith = (Category)value;
             }
@@ -116,6 +116,9 @@ public abstract class Collider2D : Component
     internal int Generation { get; set; }
 
     internal bool ShapeDirty { get; set; }
+
+    /// <summary>Switched off with its fixture kept, colliding with nothing, to be taken up again when it comes back as it was.</summary>
+    internal bool Muted { get; set; }
 
     internal int PlacedChain { get; set; }
 

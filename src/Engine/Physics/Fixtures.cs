@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Scenes;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Engine.Physics;
@@ -54,9 +55,58 @@ internal static class Fixtures
             return;
         }
 
-        fixture.Body?.Remove(fixture);
+        // A kept fixture may belong to a body that has since left the world with everything on it.
+        if (fixture.Body is { World: not null } body)
+        {
+            body.Remove(fixture);
+        }
+
         collider.AetherFixture = null;
+        collider.Muted = false;
         collider.Generation++;
+    }
+
+    /// <summary>
+    /// Keeps a switched-off trigger's fixture, colliding with nothing: projectiles and hit zones go off and on all
+    /// battle long, and building their shapes again each time would allocate. Triggers carry no mass, so the body
+    /// they sit on is unchanged.
+    /// </summary>
+    public static void Mute(Collider2D collider)
+    {
+        if (collider.AetherFixture is not { } fixture)
+        {
+            return;
+        }
+
+        fixture.CollidesWith = Category.None;
+        collider.Muted = true;
+        collider.Generation++;
+    }
+
+    /// <summary>
+    /// Takes up a kept fixture again when it still fits: on the same body, the same shape, scale and place. True when
+    /// it collides as before; otherwise it is removed, for the caller to build afresh.
+    /// </summary>
+    public static bool Unmute(Collider2D collider, Body? host, SceneObject? bodyObject)
+    {
+        if (!collider.Muted || collider.AetherFixture is not { } fixture)
+        {
+            return false;
+        }
+
+        var owner = collider.Object;
+        bool fits = host is not null && ReferenceEquals(fixture.Body, host) && collider.Enabled && !collider.ShapeDirty
+            && Placement.SameScale(owner.LossyScale, collider.PlacedScale)
+            && (bodyObject is null || ReferenceEquals(bodyObject, owner) || Placement.Chain(owner, bodyObject) == collider.PlacedChain);
+        if (!fits)
+        {
+            Remove(collider);
+            return false;
+        }
+
+        collider.Muted = false;
+        fixture.CollidesWith = (Category)collider.Mask;
+        return true;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Scenes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -43,12 +44,24 @@ public sealed class PhysicsWorld
 
     internal bool IsStepping => world.IsLocked;
 
+    /// <summary>Stopwatch ticks the simulation has taken so far, contact handlers not included.</summary>
+    internal long SpentTicks { get; private set; }
+
+    /// <summary>Bytes the simulation has allocated so far on the stepping thread, contact handlers not included.</summary>
+    internal long SpentBytes { get; private set; }
+
     internal void Step(float dt)
     {
+        long ticks = Stopwatch.GetTimestamp();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         sync.PushTransforms();
         sync.ApplyGravityScales(gravity);
         world.Step(dt);
         sync.WriteBack();
+        SpentTicks += Stopwatch.GetTimestamp() - ticks;
+        SpentBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+        // The handlers are the game's code, so they count as the rest of the frame.
         contacts.Deliver();
     }
 
@@ -178,11 +191,16 @@ public sealed class PhysicsWorld
 
         collider.InPhysics = false;
         colliders.Remove(collider);
-        Detach(collider, keepOwnBody: true);
+        Detach(collider, keepOwnBody: true, keepTrigger: collider.IsTrigger);
     }
 
     internal void DestroyCollider(Collider2D collider)
     {
+        if (collider.Muted)
+        {
+            Fixtures.Remove(collider);
+        }
+
         if (collider.OwnBody is { } own)
         {
             collider.AetherFixture = null;
@@ -195,6 +213,10 @@ public sealed class PhysicsWorld
     {
         collider.Attached = rigidbody;
         rigidbody.Colliders.Add(collider);
+        if (Fixtures.Unmute(collider, rigidbody.AetherBody, rigidbody.Object))
+        {
+            return;
+        }
 
         // A body on the same object may not have activated yet; it builds the fixture when it does.
         if (rigidbody.Live && collider.Enabled)
@@ -224,15 +246,23 @@ public sealed class PhysicsWorld
         collider.SyncedChain = Placement.Chain(owner);
         collider.SyncedPosition = position;
         collider.SyncedAngle = angle;
-        if (collider.Enabled)
+        if (!Fixtures.Unmute(collider, own, null) && collider.Enabled)
         {
             Fixtures.Build(collider);
         }
     }
 
-    private void Detach(Collider2D collider, bool keepOwnBody)
+    private void Detach(Collider2D collider, bool keepOwnBody, bool keepTrigger = false)
     {
-        Fixtures.Remove(collider);
+        if (keepTrigger)
+        {
+            Fixtures.Mute(collider);
+        }
+        else
+        {
+            Fixtures.Remove(collider);
+        }
+
         if (collider.Attached is { } rigidbody)
         {
             rigidbody.Colliders.Remove(collider);

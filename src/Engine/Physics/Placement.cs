@@ -80,4 +80,12 @@ internal static class Placement
         var euler = Angles.ToEuler(rotation);
         return Angles.Euler(euler.X, euler.Y, degrees);
     }
+
+    /// <summary>
+    /// Two lossy scales that give the same shape: a stretch undone by a child comes out a rounding error away from 1,
+    /// which must not count as a new size.
+    /// </summary>
+    public static bool SameScale(Vector3 a, Vector3 b) => Near(a.X, b.X) && Near(a.Y, b.Y) && Near(a.Z, b.Z);
+
+    private static bool Near(float a, float b) => MathF.Abs(a - b) <= 1e-4f * MathF.Max(1f, MathF.Abs(b));
 }

@@ -13,8 +13,8 @@ namespace Game.Content.Templates;
 
 /// <summary>
 /// Projectiles by gun kind. Straight kinds are trigger bodies without gravity; the cannonball and the rocket fly
-/// themselves; the rocket has its flame as child 0 and its smoke trail as child 1; a beam keeps its hit zone as
-/// child 0 and its look as child 1, and its animation ends it.
+/// themselves; the rocket has its flame as child 0 and its smoke trail as child 1; a beam keeps its hit zone (at its
+/// far end) as child 0 and its look as child 1, and its animation ends it.
 /// </summary>
 public static class ProjectileTemplates
 {
@@ -101,12 +101,15 @@ public static class ProjectileTemplates
         const float Unit = LaserGunController.BeamUnit;
         var beam = new SceneObject(runtime, "Beam" + kind);
         beam.AddComponent<DisableLaserBullet>();
-        beam.AddComponent(Carried());
+
+        // The zone sits where the beam ends, on a body of its own so the beam's stretch never reshapes it.
         var zone = SceneParts.Child(beam, "HitZone");
-        zone.AddComponent(new BoxCollider2D
+        zone.LocalPosition = new Vector3(Unit, 0f, 0f);
+        zone.AddComponent<BeamHitZone>();
+        zone.AddComponent(Carried());
+        zone.AddComponent(new CircleCollider2D
         {
-            Size = new Vector2(Unit, 0.3f),
-            Offset = new Vector2(Unit / 2f, 0f),
+            Radius = 0.35f,
             IsTrigger = true,
             ReceivesPointer = false,
             Category = Layout.ProjectileCategory,
