@@ -144,6 +144,44 @@ public sealed class BattleWindowTests
         Assert.True(kinds == 7, $"only {kinds} of the seven kinds of shot were seen in the air");
     }
 
+    [DisplayFact]
+    public void ATowerThatFallsLeavesItsDebrisAndWreckAndTheTowersAboveDropOntoTheOneBelow()
+    {
+        float drop = 0f;
+        bool wreck = false;
+        WindowShot.Render("battle-fallen", Width, Height, runtime =>
+        {
+            Battle(runtime, seconds: 2.5f, pause: false, level: 7);
+            var level = LevelManager.THIS!;
+            var data = LoadData.THIS!;
+            Array.Fill(level.damePlayerGuns, 60); // a quick end for the picture
+            Touch(runtime, data.towerPlayers[0]!, down: true);
+            Touch(runtime, data.towerPlayers[1]!, down: true);
+            Touch(runtime, data.towerPlayers[1]!, down: false);
+            Touch(runtime, data.towerEnemys[0]!, down: true);
+            Touch(runtime, data.towerEnemys[0]!, down: false);
+
+            var bottom = level.listTowerEnemyControllers[0];
+            float above = data.towerEnemys[1]!.Position.Y;
+            for (int frame = 0; frame < 60 * 30 && !bottom.isDead; frame++)
+            {
+                runtime.Frame(1f / 60f);
+            }
+
+            Assert.True(bottom.isDead, "the bottom enemy tower was never destroyed");
+            for (int frame = 0; frame < 40; frame++)
+            {
+                runtime.Frame(1f / 60f);
+            }
+
+            drop = above - data.towerEnemys[1]!.Position.Y;
+            wreck = data.machineBreaks.Concat(data.canonBreaks).Concat(data.flameBreaks).Any(w => w.ActiveSelf);
+        });
+
+        Assert.InRange(drop, 1.4f, 1.8f); // one tower's height
+        Assert.True(wreck, "no gun wreck lies where the tower stood");
+    }
+
     private static void Touch(Runtime runtime, Engine.Scenes.SceneObject target, bool down)
     {
         var at = runtime.Rendering.MainCamera!.WorldToScreenPoint(target.Position);
