@@ -4,8 +4,8 @@ using Engine.Scenes;
 namespace Game.Towers;
 
 /// <summary>
-/// A rocket's smoke trail. A tower lifts it off the rocket that hit, so the smoke stays where the rocket was;
-/// whenever it finds itself without a parent it goes back under its rocket, which the rocket's pool waits for.
+/// A rocket's smoke trail. A tower lifts it off the rocket that hit and gives it back a moment later; a trail that
+/// finds itself with no parent at all goes back under its rocket at once, which the rocket's pool waits for.
 /// </summary>
 public sealed class ControllerEffectSmoke : Component
 {

@@ -3,7 +3,10 @@ using Engine.Scenes;
 
 namespace Game.Towers;
 
-/// <summary>A smoke trail lifted off its rocket, given back after a moment; reused from hit to hit.</summary>
+/// <summary>
+/// A smoke trail lifted off its rocket, given back after a moment, or at once if the tower's routines are cut short
+/// (its rocket's pool hands the rocket out again only with its trail). Reused from hit to hit.
+/// </summary>
 public sealed class SmokeReturn : ReusableSteps
 {
     private const float Delay = 0.5f;
@@ -35,12 +38,16 @@ public sealed class SmokeReturn : ReusableSteps
             return true;
         }
 
-        ControllerEffectSmoke.Reattach(smoke, owner);
         return false;
     }
 
     protected override void OnEnded()
     {
+        if (smoke is not null)
+        {
+            ControllerEffectSmoke.Reattach(smoke, owner);
+        }
+
         smoke = null;
         owner = null;
     }

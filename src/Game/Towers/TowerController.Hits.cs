@@ -124,12 +124,16 @@ public abstract partial class TowerController
         }
     }
 
+    /// <summary>
+    /// Lifts the smoke trail off the rocket so it goes on puffing where the rocket struck. It waits under the pools'
+    /// parent, which outlasts the scene; a trail left with no parent at all would go straight back.
+    /// </summary>
     private void DetachSmoke(SceneObject rocket)
     {
         if (rocket.ChildCount > SmokeChild)
         {
             smokeEffectObj = rocket.GetChild(SmokeChild);
-            smokeEffectObj.SetParent(null);
+            smokeEffectObj.SetParent(LoadData.THIS?.parentOther);
         }
     }
 

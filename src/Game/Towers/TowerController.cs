@@ -99,7 +99,8 @@ public abstract partial class TowerController : Component
 
     /// <summary>
     /// Adds the heal, never past the maximum. Capped, the side's total is left alone and the tower looks whole again;
-    /// otherwise the total rises and a tower healed back between the thresholds loses its second stage.
+    /// otherwise the total rises and the tower looks as its health now says: whole above the first threshold, in the
+    /// first stage between the two, unchanged below the second.
     /// </summary>
     protected void Heal(int heal)
     {
@@ -119,6 +120,13 @@ public abstract partial class TowerController : Component
         {
             break2 = false;
             ShowSprite(LoadData.THIS?.towerSpriteHit1s);
+        }
+        else if (currentHealth >= healthBreak1 && (break1 || break2))
+        {
+            // Healed back above both thresholds: looking broken at nearly full health would be plainly wrong.
+            break1 = false;
+            break2 = false;
+            ShowSprite(LoadData.THIS?.towerSpriteNomals);
         }
     }
 

@@ -53,8 +53,18 @@ public abstract class Gun : Component
             return null;
         }
 
-        var carrier = IsBeam && shot.ChildCount > 0 ? shot.GetChild(0) : shot;
-        carrier.Tag = tag;
+        if (IsBeam && shot.ChildCount > 0)
+        {
+            // A beam whose hit zone a tower switched off comes back able to strike once more.
+            var zone = shot.GetChild(0);
+            zone.Tag = tag;
+            zone.SetActive(true);
+        }
+        else
+        {
+            shot.Tag = tag;
+        }
+
         return shot;
     }
 

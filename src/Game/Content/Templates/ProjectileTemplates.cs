@@ -150,9 +150,9 @@ public static class ProjectileTemplates
         return BeamLife(new AnimationClip(BeamClip, Length).Add(jitter).Add(glow), Length);
     }
 
-    // A tower that is struck switches the hit zone off so the beam strikes once; the clip gives it back for the next shot.
+    // A tower that is struck switches the hit zone off so the beam strikes once; the clip's end gives it back for the
+    // next shot. Switching it on at the start as well could let one beam strike twice.
     private static AnimationClip BeamLife(AnimationClip clip, float length) => clip
-        .AddEvent(0f, beam => beam.GetChild(0).SetActive(true))
         .AddEvent(length, beam =>
         {
             beam.GetChild(0).SetActive(true);
