@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Logging;
 using Raylib_cs;
@@ -19,12 +20,16 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Screenshots step the game by exactly this, so the same seed gives the same picture.</summary>
     public const float ScreenshotStep = 1f / 60f;
 
+    private const int OpenAttempts = 4;
+
     private readonly DesktopSettings settings;
     private readonly ILog log;
     private readonly RaylibAudioBackend audio;
     private readonly bool audioDeviceOpen;
     private Renderer? renderer;
     private bool disposed;
+
+    private static IntPtr glLibrary;
 
     private DesktopHost(DesktopSettings settings, ILog log)
     {
@@ -38,12 +43,8 @@ public sealed class DesktopHost : IDisposable
             flags |= ConfigFlags.ResizableWindow;
         }
 
-        RL.SetConfigFlags(flags);
-        RL.InitWindow(settings.Width, settings.Height, settings.Title);
-        if (!RL.IsWindowReady())
-        {
-            throw new InvalidOperationException($"the window could not be opened on display \"{Environment.GetEnvironmentVariable("DISPLAY")}\"");
-        }
+        KeepGlLoaded();
+        OpenWindow(settings, flags, log);
 
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(320, 200);
@@ -160,6 +161,45 @@ public sealed class DesktopHost : IDisposable
         }
 
         RL.CloseWindow();
+    }
+
+    /// <summary>
+    /// Opens the window, trying again a few times: a busy X server (a virtual one above all) now and then refuses the
+    /// GL context for a moment.
+    /// </summary>
+    private static void OpenWindow(DesktopSettings settings, ConfigFlags flags, ILog log)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            RL.SetConfigFlags(flags);
+            RL.InitWindow(settings.Width, settings.Height, settings.Title);
+            if (RL.IsWindowReady())
+            {
+                return;
+            }
+
+            if (attempt == OpenAttempts)
+            {
+                throw new InvalidOperationException($"the window could not be opened on display \"{Environment.GetEnvironmentVariable("DISPLAY")}\"");
+            }
+
+            // A window that failed to open has nothing to close: the next attempt starts the windowing layer afresh.
+            log.Info($"the window did not open (attempt {attempt} of {OpenAttempts}); trying again");
+            Thread.Sleep(200 * attempt);
+        }
+    }
+
+    /// <summary>
+    /// Holds the system's GL library open for the life of the process. Closing a window lets the windowing layer
+    /// unload it, and a window opened after that in the same process was seen to start with some GL functions
+    /// missing; one reference of our own keeps every later window on the library as first loaded.
+    /// </summary>
+    private static void KeepGlLoaded()
+    {
+        if (glLibrary == IntPtr.Zero && OperatingSystem.IsLinux())
+        {
+            NativeLibrary.TryLoad("libGL.so.1", out glLibrary);
+        }
     }
 
     private static void HandleFullscreenKeys()
