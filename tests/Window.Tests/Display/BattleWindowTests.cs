@@ -182,6 +182,44 @@ public sealed class BattleWindowTests
         Assert.True(wreck, "no gun wreck lies where the tower stood");
     }
 
+    [DisplayFact]
+    public void TheItemEffectsStandOnTheTowersTheyWerePutOn()
+    {
+        var towers = new List<Engine.Scenes.SceneObject>();
+        WindowShot.Render("battle-items", Width, Height, runtime =>
+        {
+            GameApp.Install(runtime, new GameStartOptions(GameApp.BattleScene));
+            InitGame.ResetPlayerPref(runtime);
+            runtime.Prefs.SetInt(PrefKeys.NumberTower, 4);
+            for (int i = 0; i < 4; i++)
+            {
+                runtime.Prefs.SetString(PrefKeys.Indexed(PrefKeys.TowerCharacter, i), i + "/1");
+            }
+
+            runtime.Scenes.LoadNow(GameApp.StartupScene);
+            for (int frame = 0; frame < 120; frame++)
+            {
+                runtime.Frame(1f / 60f);
+            }
+
+            var data = LoadData.THIS!;
+            var column = Enumerable.Range(0, 4).Select(i => data.towerPlayers[i]!.GetComponent<Game.Towers.TowerPlayerController>()!).ToArray();
+            column[0].UseHealingPower();
+            column[1].UseShieldPower();
+            column[2].AttackByIce();
+            column[3].AttackByPoison();
+            for (int frame = 0; frame < 30; frame++)
+            {
+                runtime.Frame(1f / 60f);
+            }
+
+            towers.AddRange(column.Select(t => t.Object));
+        });
+
+        // Each effect is the tower's tenth child while it lasts.
+        Assert.All(towers, tower => Assert.Equal(10, tower.ChildCount));
+    }
+
     private static void Touch(Runtime runtime, Engine.Scenes.SceneObject target, bool down)
     {
         var at = runtime.Rendering.MainCamera!.WorldToScreenPoint(target.Position);

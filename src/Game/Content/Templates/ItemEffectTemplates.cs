@@ -89,7 +89,7 @@ public static class ItemEffectTemplates
         Glow(effect, cloud, scale);
         effect.AddComponent(Rising(art.Spark, Color.FromHex(0xB6FF4D), 14f));
         var look = new ColorTrack(0);
-        look.Key(0f, Color.White.WithAlpha(0f)).Key(0.3f, Color.White.WithAlpha(0.9f)).Key(HeldTime - 0.5f, Color.White.WithAlpha(0.9f)).Key(HeldTime, Color.White.WithAlpha(0f));
+        look.Key(0f, Color.White.WithAlpha(0f)).Key(0.3f, Color.White.WithAlpha(0.75f)).Key(HeldTime - 0.5f, Color.White.WithAlpha(0.75f)).Key(HeldTime, Color.White.WithAlpha(0f));
         var drift = new PositionTrack(0);
         drift.Key(0f, Vector3.Zero).Key(HeldTime * 0.5f, new Vector3(0.15f, 0.1f, 0f)).Key(HeldTime, Vector3.Zero);
         return Ending(effect, new AnimationClip(Poison, HeldTime).Add(look).Add(drift));
