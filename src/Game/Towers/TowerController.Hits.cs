@@ -28,12 +28,13 @@ public abstract partial class TowerController
             return;
         }
 
+        var spread = Side.SpreadOf(kind);
         switch ((GunType)kind)
         {
             case GunType.MACHINEGUN:
                 numberMachineBulletShoot++;
                 Push(1f, 2f);
-                var point = Around(shot, Side.SpreadOf(kind));
+                var point = Around(shot, spread);
                 Effect(0, point);
                 if (numberMachineBulletShoot % 3 == 0)
                 {
@@ -43,27 +44,19 @@ public abstract partial class TowerController
 
                 break;
             case GunType.CANON:
+                HeavyHit(shot, spread, 1f, 3f, effect: 0);
+                break;
             case GunType.FLAMEGUN:
+                HeavyHit(shot, spread, 2f, 3f, effect: 0);
+                break;
             case GunType.PLASMA:
-                FloorHit();
-                if (kind == (int)GunType.PLASMA)
-                {
-                    Push(4f, 8f);
-                }
-                else
-                {
-                    Push(kind == (int)GunType.CANON ? 1f : 2f, 3f);
-                }
-
-                point = Around(shot, Side.SpreadOf(kind));
-                Effect(kind == (int)GunType.PLASMA ? 4 : 0, point);
-                Debris(point);
+                HeavyHit(shot, spread, 4f, 8f, effect: 4);
                 break;
             case GunType.ROCKET:
                 FloorHit();
                 Push(3f, 5f);
                 DetachSmoke(shot);
-                point = Around(shot, Side.SpreadOf(kind));
+                point = Around(shot, spread);
                 Debris(point);
                 shot.SetActive(false);
                 Effect(1, point);
@@ -143,6 +136,16 @@ public abstract partial class TowerController
         {
             RunRoutine(AttackToParentSmoke(smoke));
         }
+    }
+
+    /// <summary>Cannonball, flame and plasma: the floor sounds, the tower is thrown, and an effect and debris burst at one point.</summary>
+    private void HeavyHit(SceneObject shot, Spread spread, float pushMin, float pushMax, int effect)
+    {
+        FloorHit();
+        Push(pushMin, pushMax);
+        var point = Around(shot, spread);
+        Effect(effect, point);
+        Debris(point);
     }
 
     private void BeamMark(int effect, SceneObject zone)
