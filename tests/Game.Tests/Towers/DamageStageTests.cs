@@ -57,20 +57,8 @@ public sealed class DamageStageTests
         Assert.Equal(enemyTower ? new[] { 0, 1 } : new[] { 1 }, run.Level.listPlayersLiving);
     }
 
-    public static TheoryData<bool, int> EveryGunOnBothSides()
-    {
-        var data = new TheoryData<bool, int>();
-        for (int kind = 1; kind <= 7; kind++)
-        {
-            data.Add(false, kind);
-            data.Add(true, kind);
-        }
-
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(EveryGunOnBothSides))]
+    [MemberData(nameof(Sides.EveryGunOnBothSides), MemberType = typeof(Sides))]
     public void AFallenTowerLeavesTheWreckOfItsGunWhereItStood(bool enemyTower, int kind)
     {
         string code = TowerSlotCode.Encode(0, kind);

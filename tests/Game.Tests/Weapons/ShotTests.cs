@@ -57,20 +57,8 @@ public sealed class ShotTests
         Assert.Equal((1f, 1f), (beam.LocalScale.Y, beam.LocalScale.Z));
     }
 
-    public static TheoryData<bool, int> EveryGunOnBothSides()
-    {
-        var data = new TheoryData<bool, int>();
-        for (int kind = 1; kind <= 7; kind++)
-        {
-            data.Add(false, kind);
-            data.Add(true, kind);
-        }
-
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(EveryGunOnBothSides))]
+    [MemberData(nameof(Sides.EveryGunOnBothSides), MemberType = typeof(Sides))]
     public void EveryShotButTheEnemyCannonsPutsItsHeroInTheShootingPose(bool enemyGun, int kind)
     {
         var run = Armed(enemyGun, kind, 1);
