@@ -20,6 +20,7 @@ public static class GameApp
         var content = new GameContent();
         runtime.Resources.AddEmbeddedTexts(typeof(GameApp).Assembly, "Levels/");
         Content.Templates.ItemEffectTemplates.Register(runtime, content);
+        Content.Templates.StormEffectTemplates.Register(runtime, content);
         string firstScene = string.IsNullOrEmpty(options.Scene) ? MenuScene : options.Scene;
         runtime.Scenes.Register(StartupScene, r => Content.Scenes.StartupScene.Build(r, content, firstScene));
         runtime.Scenes.Register(MenuScene, r => BeginScene.Build(r, content));

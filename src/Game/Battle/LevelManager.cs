@@ -137,6 +137,8 @@ public sealed partial class LevelManager : Component
             numberShake = 0;
             cameraShakeAnimation?.Play("CameraShake");
         }
+
+        UpdateItems();
     }
 
     protected override void OnApplicationFocus(bool focused)

@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Game.Content.Scenery;
+using Game.Core;
 
 namespace Game.Tests.Scenery;
 
@@ -15,6 +16,9 @@ internal static class Catalogue
         ("icon-Settings", 128, 128), ("icon-Help", 128, 128), ("health-frame", 512, 64), ("health-player", 496, 48),
         ("health-enemy", 496, 48), ("gauge-frame", 160, 160), ("gauge-fill", 160, 160), ("coin", 96, 96),
         ("star-filled", 96, 96), ("star-empty", 96, 96), ("hand", 128, 128), ("spinner", 128, 128),
+        ("item-HEALING", 128, 128), ("item-SHIELD", 128, 128), ("item-ICE", 128, 128), ("item-POISON", 128, 128),
+        ("item-THUNDERSTORM", 128, 128), ("item-TORNADO", 128, 128), ("item-RAINOFFIRE", 128, 128),
+        ("item-highlight", 168, 168), ("power-ready", 200, 200),
     ];
 
     public static IEnumerable<object[]> Keys()
@@ -53,6 +57,8 @@ internal static class Catalogue
             "star" => art.Star(arg == "filled"),
             "hand" => art.Hand,
             "spinner" => art.LoadingSpinner,
+            "item" => arg == "highlight" ? art.ItemHighlight : art.ItemIcon(Enum.Parse<TypeItem>(arg)),
+            "power" => art.PowerReady,
             _ => throw new ArgumentException($"unknown sprite key {key}", nameof(key)),
         };
     }

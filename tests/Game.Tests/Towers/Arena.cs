@@ -40,11 +40,14 @@ internal static class Arena
         Start(r => SetTowerHealth(r, health), BaseGunLevels, enemyTowers);
 
     /// <summary>Makes the first level's enemy the given column ("level/gun" per tower, bottom first).</summary>
-    public static void SetEnemy(Runtime runtime, string gunLevels, params string[] enemyTowers)
+    public static void SetEnemy(Runtime runtime, string gunLevels, params string[] enemyTowers) => SetEnemy(runtime, 0, gunLevels, enemyTowers);
+
+    /// <summary>The same, led by the enemy hero <paramref name="hero"/>.</summary>
+    public static void SetEnemy(Runtime runtime, int hero, string gunLevels, params string[] enemyTowers)
     {
         string[] column = enemyTowers.Length == 0 ? [Unarmed] : enemyTowers;
         var text = new StringBuilder();
-        text.Append(CultureInfo.InvariantCulture, $"Number {column.Length}\nHero 0\n");
+        text.Append(CultureInfo.InvariantCulture, $"Number {column.Length}\nHero {hero}\n");
         for (int i = 0; i < column.Length; i++)
         {
             text.Append(CultureInfo.InvariantCulture, $"Tower{i + 1} {column[i]}\n");

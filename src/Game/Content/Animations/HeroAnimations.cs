@@ -1,23 +1,31 @@
+using System.Numerics;
 using Engine.Animation;
+using Engine.Rendering;
+using Engine.Scenes;
 using Game.Content.Art;
 
 namespace Game.Content.Animations;
 
 /// <summary>
 /// A hero figure's state machine on "State": 0 idle, 1 using an item, 2 its guns firing, 3 a tower of its side hit.
-/// Every pose but idle ends by putting "State" back to 0.
+/// The figure's body stays with physics; the poses move its look (child 0), pivoted between the feet.
+/// Every pose but idle ends with the event that puts "State" back to 0.
 /// </summary>
 public static class HeroAnimations
 {
     public const string Parameter = "State";
+    public const int LookChild = 0;
 
-    public static Animator Build(ContentArt art, int hero)
+    private static readonly Color HurtTint = new(255, 120, 110);
+
+    /// <param name="backToIdle">The event at the end of each non-idle pose, given the figure.</param>
+    public static Animator Build(ContentArt art, int hero, Action<SceneObject> backToIdle)
     {
         var animator = new Animator { DefaultState = "Idle" };
-        animator.AddState("Idle", Pose("Idle", art, hero, HeroPose.Idle, 1f, loop: true));
-        animator.AddState("Casting", Pose("Casting", art, hero, HeroPose.Casting, 1.0f, loop: false));
-        animator.AddState("Cheering", Pose("Cheering", art, hero, HeroPose.Cheering, 0.7f, loop: false));
-        animator.AddState("Hurt", Pose("Hurt", art, hero, HeroPose.Hurt, 0.45f, loop: false));
+        animator.AddState("Idle", Idle(art, hero));
+        animator.AddState("Casting", Ending(Casting(art, hero), backToIdle));
+        animator.AddState("Cheering", Ending(Cheering(art, hero), backToIdle));
+        animator.AddState("Hurt", Ending(Hurt(art, hero), backToIdle));
         animator.AddTransitionFromAnyState("Idle").When(Parameter, 0);
         animator.AddTransitionFromAnyState("Casting").When(Parameter, 1);
         animator.AddTransitionFromAnyState("Cheering").When(Parameter, 2);
@@ -25,16 +33,44 @@ public static class HeroAnimations
         return animator;
     }
 
-    private static AnimationClip Pose(string name, ContentArt art, int hero, HeroPose pose, float seconds, bool loop)
+    /// <summary>Breathing: a slow rise and fall of the shoulders.</summary>
+    private static AnimationClip Idle(ContentArt art, int hero)
     {
-        var sprite = new SpriteTrack();
-        sprite.Key(0f, art.Hero(hero, pose));
-        var clip = new AnimationClip(name, seconds, loop).Add(sprite);
-        if (!loop)
-        {
-            clip.AddEvent(seconds, figure => figure.GetComponent<Animator>()?.SetInteger(Parameter, 0));
-        }
-
-        return clip;
+        var breath = new ScaleTrack(LookChild).Key(0f, Vector3.One).Key(0.6f, new Vector3(1.02f, 0.97f, 1f)).Key(1.2f, Vector3.One);
+        return new AnimationClip("Idle", 1.2f, loop: true).Add(Look(art, hero, HeroPose.Idle)).Add(breath).Add(Tint(Color.White));
     }
+
+    /// <summary>Arms up: the hero rises onto its toes, glows as the item goes, and settles.</summary>
+    private static AnimationClip Casting(ContentArt art, int hero)
+    {
+        var rise = new PositionTrack(LookChild).Key(0f, Vector3.Zero).Key(0.25f, new Vector3(0f, 0.12f, 0f)).Key(0.8f, new Vector3(0f, 0.12f, 0f)).Key(1f, Vector3.Zero);
+        var stretch = new ScaleTrack(LookChild).Key(0f, Vector3.One).Key(0.25f, new Vector3(0.96f, 1.06f, 1f)).Key(1f, Vector3.One);
+        var glow = new ColorTrack(LookChild).Key(0f, Color.White).Key(0.3f, new Color(255, 250, 190)).Key(0.55f, Color.White).Key(1f, Color.White);
+        return new AnimationClip("Casting", 1f).Add(Look(art, hero, HeroPose.Casting)).Add(rise).Add(stretch).Add(glow);
+    }
+
+    /// <summary>Two small hops.</summary>
+    private static AnimationClip Cheering(ContentArt art, int hero)
+    {
+        var hop = new PositionTrack(LookChild).Key(0f, Vector3.Zero).Key(0.15f, new Vector3(0f, 0.22f, 0f)).Key(0.32f, Vector3.Zero)
+            .Key(0.5f, new Vector3(0f, 0.16f, 0f)).Key(0.7f, Vector3.Zero);
+        var squash = new ScaleTrack(LookChild).Key(0f, new Vector3(1.05f, 0.95f, 1f)).Key(0.15f, new Vector3(0.97f, 1.04f, 1f)).Key(0.32f, new Vector3(1.05f, 0.95f, 1f))
+            .Key(0.5f, new Vector3(0.98f, 1.03f, 1f)).Key(0.7f, Vector3.One);
+        return new AnimationClip("Cheering", 0.7f).Add(Look(art, hero, HeroPose.Cheering)).Add(hop).Add(squash).Add(Tint(Color.White));
+    }
+
+    /// <summary>A flinch: knocked back, flushed red, and steady again.</summary>
+    private static AnimationClip Hurt(ContentArt art, int hero)
+    {
+        var shake = new PositionTrack(LookChild).Key(0f, Vector3.Zero).Key(0.06f, new Vector3(-0.08f, 0f, 0f)).Key(0.14f, new Vector3(0.06f, 0f, 0f))
+            .Key(0.24f, new Vector3(-0.03f, 0f, 0f)).Key(0.45f, Vector3.Zero);
+        var flush = new ColorTrack(LookChild).Key(0f, HurtTint).Key(0.45f, Color.White);
+        return new AnimationClip("Hurt", 0.45f).Add(Look(art, hero, HeroPose.Hurt)).Add(shake).Add(flush);
+    }
+
+    private static AnimationTrack Look(ContentArt art, int hero, HeroPose pose) => new SpriteTrack(LookChild).Key(0f, art.Hero(hero, pose));
+
+    private static AnimationTrack Tint(Color colour) => new ColorTrack(LookChild).Key(0f, colour);
+
+    private static AnimationClip Ending(AnimationClip clip, Action<SceneObject> end) => clip.AddEvent(clip.Duration, end);
 }

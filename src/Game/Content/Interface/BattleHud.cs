@@ -9,7 +9,10 @@ using Game.Content.Scenery;
 
 namespace Game.Content.Interface;
 
-/// <summary>The battle's heads-up display: both health bars with their heroes' portraits, the pause button and the level caption.</summary>
+/// <summary>
+/// The battle's heads-up display: both health bars with their heroes' portraits, the pause button, the level caption,
+/// and the player's power gauge and item tray.
+/// </summary>
 public static class BattleHud
 {
     public const int SortingOrder = 10;
@@ -32,6 +35,9 @@ public static class BattleHud
         caption.Object.AddComponent(new ClipPlayer { PlayOnActivate = BattleClips.ShowLevel }).Add(BattleClips.Caption());
         caption.Object.SetActive(false);
         level.levelText = caption;
+
+        PowerItemPanel.BuildGauge(canvas, art, level, new Vector2(Margin + (Portrait - PowerItemPanel.GaugeSize) / 2f, -(Margin + Portrait + 16f)));
+        PowerItemPanel.BuildTray(canvas, art, level);
         return canvas;
     }
 

@@ -17,6 +17,27 @@ internal readonly record struct ButtonPalette(Color Light, Color Face, Color Dee
 
     public static ButtonPalette Slate { get; } = new(Color.FromHex(0xC8D8EC), Color.FromHex(0x7F95B8), Color.FromHex(0x5A6E96), Color.FromHex(0x38466A));
 
+    /// <summary>Fresh leaf green, behind the healing heart.</summary>
+    public static ButtonPalette Leaf { get; } = new(Color.FromHex(0xC8F78A), Color.FromHex(0x6CCB3E), Color.FromHex(0x45A02C), Color.FromHex(0x2A6A1C));
+
+    /// <summary>Brushed steel, behind the shield.</summary>
+    public static ButtonPalette Steel { get; } = new(Color.FromHex(0xE6E9EC), Color.FromHex(0xA0A7B0), Color.FromHex(0x737B86), Color.FromHex(0x4A505A));
+
+    /// <summary>Clear winter sky, behind the snowflake.</summary>
+    public static ButtonPalette Frost { get; } = new(Color.FromHex(0xA8E4FF), Color.FromHex(0x3C9EE4), Color.FromHex(0x2670C2), Color.FromHex(0x184A8A));
+
+    /// <summary>Deep violet, so the green flask stands out.</summary>
+    public static ButtonPalette Venom { get; } = new(Color.FromHex(0xD6A8F8), Color.FromHex(0x8E48CC), Color.FromHex(0x6A2AA6), Color.FromHex(0x421670));
+
+    /// <summary>Dark indigo night, so the bolt glows.</summary>
+    public static ButtonPalette Storm { get; } = new(Color.FromHex(0x9CA4F0), Color.FromHex(0x4A50B8), Color.FromHex(0x33358E), Color.FromHex(0x1E1E5C));
+
+    /// <summary>Windy teal, behind the pale funnel.</summary>
+    public static ButtonPalette Gale { get; } = new(Color.FromHex(0x9EF0DC), Color.FromHex(0x2FB59C), Color.FromHex(0x1E8C7E), Color.FromHex(0x135C56));
+
+    /// <summary>Smouldering crimson, behind the fireballs.</summary>
+    public static ButtonPalette Ember { get; } = new(Color.FromHex(0xFF9C84), Color.FromHex(0xC8302A), Color.FromHex(0x9A1C22), Color.FromHex(0x5E0E16));
+
     public static ButtonPalette For(ButtonColor color) => color switch
     {
         ButtonColor.Green => Green,

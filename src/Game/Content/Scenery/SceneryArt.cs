@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Rendering.Raster;
+using Game.Core;
 
 namespace Game.Content.Scenery;
 
@@ -63,6 +64,15 @@ public sealed class SceneryArt
     /// <summary>The gauge's glowing ring, 160 x 160, laid on the frame's rect and filled radially.</summary>
     public Sprite GaugeFill => Once("gauge-fill", GaugePainter.Fill, InterfacePixelsPerUnit);
 
+    /// <summary>A power item's round button, 128 x 128, with the item's coloured symbol; every item but <see cref="TypeItem.NONE"/>.</summary>
+    public Sprite ItemIcon(TypeItem item) => Once("item-" + Name(item), () => ItemIconPainter.Draw(item), InterfacePixelsPerUnit);
+
+    /// <summary>A golden glow ring, 168 x 168 with a clear middle, to lay behind the chosen item button.</summary>
+    public Sprite ItemHighlight => Once("item-highlight", GlowPainter.Highlight, InterfacePixelsPerUnit);
+
+    /// <summary>A warm star-burst, 200 x 200, to lay behind the power gauge on the same centre while it is full.</summary>
+    public Sprite PowerReady => Once("power-ready", GlowPainter.PowerReady, InterfacePixelsPerUnit);
+
     /// <summary>A gold coin, 96 x 96.</summary>
     public Sprite Coin => Once("coin", CoinPainter.Draw, InterfacePixelsPerUnit);
 
@@ -96,6 +106,7 @@ public sealed class SceneryArt
             a => a.Background(0), a => a.Background(1), a => a.Background(2), a => a.Title, a => a.Panel,
             a => a.HealthBarFrame, a => a.HealthBarFill(true), a => a.HealthBarFill(false), a => a.GaugeFrame, a => a.GaugeFill,
             a => a.Coin, a => a.Star(true), a => a.Star(false), a => a.Hand, a => a.LoadingSpinner,
+            a => a.ItemHighlight, a => a.PowerReady,
         };
         foreach (var color in Enum.GetValues<ButtonColor>())
         {
@@ -105,6 +116,14 @@ public sealed class SceneryArt
         foreach (var icon in Enum.GetValues<Icon>())
         {
             all.Add(a => a.IconButton(icon));
+        }
+
+        foreach (var item in Enum.GetValues<TypeItem>())
+        {
+            if (item != TypeItem.NONE)
+            {
+                all.Add(a => a.ItemIcon(item));
+            }
         }
 
         return [.. all];

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Game.Content.Animations;
 using Game.Content.Scenes;
+using Game.Heroes;
 
 namespace Game.Content.Templates;
 
@@ -16,17 +17,32 @@ public static class HeroTemplates
 
     public static Template Enemy(GameContent content) => new("EnemyHeroes", runtime => Build(runtime, content, "EnemyHeroes", flip: true));
 
+    private static void PlayerBackToIdle(SceneObject figure) => figure.GetComponent<ChangeStateAnim>()?.ChangeState();
+
+    private static void EnemyBackToIdle(SceneObject figure) => figure.GetComponent<ChangeStateAnimEnemy>()?.ChangeState();
+
     private static SceneObject Build(Engine.Runtime runtime, GameContent content, string name, bool flip)
     {
         var container = new SceneObject(runtime, name);
         for (int hero = 0; hero < ContentArt.Heroes; hero++)
         {
             var figure = SceneParts.Child(container, "Hero" + hero);
-            figure.AddComponent(new SpriteRenderer { Sprite = content.Art.Hero(hero), SortingOrder = Layout.HeroOrder, FlipX = flip });
+            var look = SceneParts.Child(figure, "Look");
+            look.AddComponent(new SpriteRenderer { Sprite = content.Art.Hero(hero), SortingOrder = Layout.HeroOrder, FlipX = flip });
             figure.AddComponent(new Rigidbody2D { Mass = 1f, FreezeRotation = true });
             // The figure is pivoted between its feet, so its box sits above the pivot.
             figure.AddComponent(new BoxCollider2D { Size = new Vector2(0.7f, 1.25f), Offset = new Vector2(0f, 0.63f), Friction = 0.9f, Category = Layout.HeroCategory });
-            figure.AddComponent(HeroAnimations.Build(content.Art, hero));
+            figure.AddComponent(HeroAnimations.Build(content.Art, hero, flip ? EnemyBackToIdle : PlayerBackToIdle));
+            if (flip)
+            {
+                figure.AddComponent<CharacterEnemyController>();
+                figure.AddComponent<ChangeStateAnimEnemy>();
+            }
+            else
+            {
+                figure.AddComponent<CharacterPlayerController>();
+                figure.AddComponent<ChangeStateAnim>();
+            }
             figure.SetActive(false);
         }
 

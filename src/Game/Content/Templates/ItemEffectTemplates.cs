@@ -35,7 +35,7 @@ public static class ItemEffectTemplates
         Add(runtime, Poison, r => Bubbling(r, art));
     }
 
-    private static void Add(Runtime runtime, string name, Func<Runtime, SceneObject> build) =>
+    internal static void Add(Runtime runtime, string name, Func<Runtime, SceneObject> build) =>
         runtime.Resources.AddTemplate(TowerController.EffectItemPath + name, new Template(name, build));
 
     /// <summary>Green sparkles rise round the tower while a glow swells and fades.</summary>
@@ -95,11 +95,12 @@ public static class ItemEffectTemplates
         return Ending(effect, new AnimationClip(Poison, HeldTime).Add(look).Add(drift));
     }
 
-    private static void Glow(SceneObject effect, Sprite sprite, float scale)
+    internal static SceneObject Glow(SceneObject effect, Sprite sprite, float scale)
     {
         var glow = SceneParts.Child(effect, "Look");
         glow.LocalScale = new Vector3(scale, scale, 1f);
         glow.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = Layout.EffectOrder });
+        return glow;
     }
 
     private static ParticleSystem Rising(Sprite sprite, Color colour, float rate) => new()
@@ -121,7 +122,7 @@ public static class ItemEffectTemplates
     };
 
     /// <summary>The clip plays once from the start and the effect destroys itself at its end.</summary>
-    private static SceneObject Ending(SceneObject effect, AnimationClip clip)
+    internal static SceneObject Ending(SceneObject effect, AnimationClip clip)
     {
         effect.AddComponent<DeleteObject>();
         clip.AddEvent(clip.Duration, o => o.GetComponent<DeleteObject>()?.DeleteObj());

@@ -51,7 +51,8 @@ public static class ProjectileTemplates
     public static Template Fireball(GameContent content) => new("Fireball", runtime =>
     {
         var ball = Projectile(runtime, "Fireball", content.Art.Effect(Art.EffectKind.Fireball), 0.3f);
-        ball.AddComponent(new Rigidbody2D { GravityScale = 0f, IsBullet = true, FreezeRotation = true });
+        ball.AddComponent(Carried());
+        ball.AddComponent<RainOfFirerBulletController>();
         var trail = SceneParts.Child(ball, "Trail");
         trail.AddComponent(Trail(content.Art.Spark, Color.FromHex(0xFFB347), Color.FromHex(0xFF3300, 0)));
         return ball;

@@ -1,0 +1,18 @@
+using Engine.Scenes;
+using Engine.Ui;
+
+namespace Engine.Animation;
+
+/// <summary>The alpha of the target's <see cref="CanvasGroup"/>, fading a whole interface subtree at once.</summary>
+public sealed class GroupAlphaTrack(params int[] path) : KeyframeTrack<float>(path)
+{
+    protected override float Interpolate(float from, float to, float t) => from + (to - from) * t;
+
+    protected override void Apply(SceneObject target, float value)
+    {
+        if (target.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Alpha = value;
+        }
+    }
+}

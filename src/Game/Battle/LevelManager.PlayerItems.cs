@@ -1,0 +1,158 @@
+using System.Numerics;
+using Engine.Routines;
+using Engine.Scenes;
+using Game.Core;
+using Game.Projectiles;
+using Game.Towers;
+using Game.Weapons;
+
+namespace Game.Battle;
+
+/// <summary>What the battle itself does once the player's attack item has landed on an enemy tower.</summary>
+public sealed partial class LevelManager
+{
+    public const string IcePower = "IcePower";
+    public const string PoisonPower = "PoisonPower";
+    public const string ThunderStormFlash = "ThunderStormFlash";
+    public const string ThunderStormHit = "ThunderStormHit";
+    public const string Tornaldo = "Tornaldo";
+
+    /// <summary>The flash's length in world units at scale 1; it is stretched to reach its tower.</summary>
+    public const float FlashLength = 12f;
+
+    public const int Fireballs = 3;
+
+    private static readonly Vector3 Down = new(0f, -1f, 0f);
+
+    /// <summary>The strikes of either side's tornado, counted from its start: 1/3 s, 1 s and 2 s.</summary>
+    private const int TornadoStrikes = 3;
+
+    private void UsePlayerAttackItem()
+    {
+        if (!Living(LoadData.THIS) || numberEnemyAttackByItem < 0 || numberEnemyAttackByItem >= LoadData.Slots
+            || LoadData.THIS!.towerEnemys[numberEnemyAttackByItem] is not { } target)
+        {
+            return;
+        }
+
+        switch (itemUsing)
+        {
+            case TypeItem.ICE:
+                FXSounds.THIS?.PlayRandom(playerAudioClips);
+                CloseItemPanel();
+                objSaveItemPowerUsing = AttachItemEffect(IcePower, target);
+                break;
+            case TypeItem.POISON:
+                FXSounds.THIS?.PlayRandom(playerAudioClips);
+                CloseItemPanel();
+                objSaveItemPowerUsing = AttachItemEffect(PoisonPower, target);
+                break;
+            case TypeItem.THUNDERSTORM:
+                FXSounds.THIS?.PlayRandom(playerAudioClips);
+                CloseItemPanel();
+                Lightning(target, towardsEnemy: true);
+                objSaveItemPowerUsing = AttachItemEffect(ThunderStormHit, target);
+                break;
+            case TypeItem.TORNADO:
+                FXSounds.THIS?.PlayRandom(playerAudioClips);
+                StartRoutine(TornadoAttackAllEnemy());
+                break;
+            case TypeItem.RAINOFFIRE:
+                FXSounds.THIS?.PlayRandom(playerAudioClips);
+                CloseItemPanel();
+                RainFire(target, attackEnemy: true, numberEnemyAttackByItem);
+                break;
+        }
+    }
+
+    /// <summary>The player's tornado: three strikes of 10 on every enemy tower still standing.</summary>
+    public IEnumerator<Wait> TornadoAttackAllEnemy()
+    {
+        CloseItemPanel();
+        MakeEffect(Tornaldo, pointSpawnEnemy);
+        for (int i = 0; i < TornadoStrikes; i++)
+        {
+            yield return Wait.Seconds((i + 1) / 3f);
+            foreach (var tower in listTowerEnemyControllers)
+            {
+                if (!tower.isDead)
+                {
+                    Jolt(tower, 5f, 7f);
+                    tower.TakeDame(10);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A bolt from the top middle of the screen to the tower: the flash, pivoted at its top, is stretched to the
+    /// distance and turned from straight down towards the tower, one way for each side.
+    /// </summary>
+    private void Lightning(SceneObject target, bool towardsEnemy)
+    {
+        if (Runtime.Rendering.MainCamera is not { } camera || Runtime.Resources.LoadTemplate(TowerController.EffectItemPath + ThunderStormFlash) is not { } template)
+        {
+            return;
+        }
+
+        var top = camera.ScreenToWorldPoint(new Vector2(Runtime.Screen.Width / 2, 0f)) with { Z = 0f };
+        var to = target.Position - top;
+        var flash = Runtime.Instantiate(template);
+        flash.Position = top;
+        flash.LocalScale = new Vector3(1f, to.Length() / FlashLength, 1f);
+        float a = Aim.Between(to, Down);
+        flash.Rotation = Angles.EulerZ(towardsEnemy ? a : -a);
+    }
+
+    /// <summary>Three fireballs from above the right of the screen, one above the other, all at one tower.</summary>
+    private void RainFire(SceneObject target, bool attackEnemy, int slot)
+    {
+        if (Runtime.Rendering.MainCamera is not { } camera || !Living(LoadData.THIS))
+        {
+            return;
+        }
+
+        var from = camera.ScreenToWorldPoint(new Vector2(0.75f * Runtime.Screen.Width, 0f));
+        for (int k = 0; k < Fireballs; k++)
+        {
+            if (LoadData.THIS!.GetObjectPollingRainOfFire(0) is not { } ball)
+            {
+                return;
+            }
+
+            ball.Position = new Vector3(from.X + Runtime.Random.Range(0f, 1f), from.Y + 3f * k, from.Z);
+            if (ball.GetComponent<RainOfFirerBulletController>() is { } fire)
+            {
+                fire.target = target;
+                fire.isAttackEnemy = attackEnemy;
+                fire.numberTargetAttack = slot;
+            }
+
+            ball.SetActive(true);
+        }
+    }
+
+    /// <summary>An item effect made on a tower and carried by it.</summary>
+    private SceneObject? AttachItemEffect(string name, SceneObject tower)
+    {
+        var template = Runtime.Resources.LoadTemplate(TowerController.EffectItemPath + name);
+        return template is null ? null : Runtime.Instantiate(template, tower);
+    }
+
+    /// <summary>An effect made free at the bottom spawn point of a side.</summary>
+    private void MakeEffect(string name, SceneObject[] points)
+    {
+        if (points.Length > 0 && Runtime.Resources.LoadTemplate(TowerController.EffectItemPath + name) is { } template)
+        {
+            Runtime.Instantiate(template).Position = points[0].Position;
+        }
+    }
+
+    /// <summary>A push upwards with a little sideways, y between <paramref name="low"/> and <paramref name="high"/>.</summary>
+    private void Jolt(TowerController tower, float low, float high)
+    {
+        var random = Runtime.Random;
+        float x = random.Range(-2f, 2f);
+        tower.m_rigidbody?.AddImpulse(new Vector2(x, random.Range(low, high)));
+    }
+}

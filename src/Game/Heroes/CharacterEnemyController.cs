@@ -1,0 +1,29 @@
+using Engine.Physics;
+using Engine.Routines;
+using Game.Battle;
+using Game.Core;
+
+namespace Game.Heroes;
+
+/// <summary>The enemy's hero: its landing wins the battle, and the next level is saved before the end screen opens.</summary>
+public sealed class CharacterEnemyController : CharacterController
+{
+    protected override IEnumerator<Wait> EndRoutine(LevelManager battle, Collision2D collision) => TransitonStateGame(battle, collision);
+
+    public IEnumerator<Wait> TransitonStateGame(LevelManager battle, Collision2D collision)
+    {
+        ThrowDebris(collision);
+        PlayAppear(battle.animAppearTowerEnemy);
+        battle.gameState = GameState.WIN;
+        var prefs = Runtime.Prefs;
+        prefs.SetInt(PrefKeys.CurrentLevel, prefs.GetInt(PrefKeys.CurrentLevel) + 1);
+        prefs.Save();
+        yield return Wait.Seconds(0.3f);
+
+        PlayEnemyVoice(battle);
+        yield return Wait.Seconds(0.5f);
+
+        FXSounds.THIS?.Play(FXSounds.THIS.win);
+        OpenEndScreen(battle);
+    }
+}

@@ -1,0 +1,27 @@
+using Engine.Physics;
+using Engine.Routines;
+using Game.Battle;
+using Game.Core;
+
+namespace Game.Heroes;
+
+/// <summary>The player's hero: its landing loses the battle.</summary>
+public sealed class CharacterPlayerController : CharacterController
+{
+    protected override IEnumerator<Wait> EndRoutine(LevelManager battle, Collision2D collision) => TransitionStateGame(battle, collision);
+
+    public IEnumerator<Wait> TransitionStateGame(LevelManager battle, Collision2D collision)
+    {
+        FXSounds.THIS?.Play(FXSounds.THIS.towerCharacterDestroy);
+        ThrowDebris(collision);
+        PlayAppear(battle.animsAppearTowerPlayer);
+        battle.gameState = GameState.LOSE;
+        yield return Wait.Seconds(0.3f);
+
+        PlayEnemyVoice(battle);
+        yield return Wait.Seconds(0.5f);
+
+        FXSounds.THIS?.Play(FXSounds.THIS.lose);
+        OpenEndScreen(battle);
+    }
+}
