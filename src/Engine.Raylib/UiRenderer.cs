@@ -141,9 +141,11 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font)
             return 0;
         }
 
-        Rlgl.CheckRenderBatchLimit((count - 2) * 3);
+        // Each triangle goes as a quad with its last corner doubled: switching the batch to triangles would drop
+        // the texture that was set for it, and quads are what every other textured draw uses.
+        Rlgl.CheckRenderBatchLimit((count - 2) * 4);
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         for (int i = 1; i < count - 1; i++)
         {
@@ -159,6 +161,7 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font)
 
             Vertex(a, rect);
             Vertex(b, rect);
+            Vertex(c, rect);
             Vertex(c, rect);
         }
 

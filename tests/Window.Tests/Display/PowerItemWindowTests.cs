@@ -1,0 +1,203 @@
+using System.Numerics;
+using Engine;
+using Engine.Prefs;
+using Engine.Scenes;
+using Engine.Ui;
+using Game;
+using Game.Battle;
+using Game.Core;
+using Window.Tests.Support;
+
+namespace Window.Tests.Display;
+
+/// <summary>Battles played to their end, and the power items of both sides, drawn in the real window.</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class PowerItemWindowTests
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const float Frame = 1f / 60f;
+
+    [DisplayFact]
+    public void ABattleWonByFireEndsWithTheEnemyHeroDownAndTheNextLevelSaved()
+    {
+        int saved = 0;
+        var picture = WindowShot.Render("battle-won", Width, Height, runtime =>
+        {
+            Start(runtime, hero: 0);
+            var data = LoadData.THIS!;
+            Touch(runtime, data.towerPlayers[0]!, down: true);
+            Touch(runtime, data.towerPlayers[1]!, down: true);
+            Touch(runtime, data.towerPlayers[1]!, down: false);
+            Touch(runtime, data.towerEnemys[0]!, down: true);
+            Touch(runtime, data.towerEnemys[0]!, down: false);
+            Assert.True(Until(runtime, 30f, () => LevelManager.THIS!.gameState == GameState.WIN), "the fight was never won");
+            Assert.True(Until(runtime, 2f, () => LevelManager.THIS!.canvasEndGame!.ActiveSelf));
+            Frames(runtime, 30);
+            saved = runtime.Prefs.GetInt(PrefKeys.CurrentLevel);
+            Assert.True(((MemoryPreferences)runtime.Prefs).SaveCount > 0);
+        });
+
+        Assert.Equal(2, saved);
+        var face = picture.At(640, 300);
+        Assert.True(face.R > 200 && face.G > 190 && face.B > 150, $"no end panel over the battle: {face}");
+    }
+
+    [DisplayFact]
+    public void ABattleLostEndsWithTheDefeatPanel()
+    {
+        var picture = WindowShot.Render("battle-lost", Width, Height, runtime =>
+        {
+            Start(runtime, hero: 0);
+            foreach (var tower in LevelManager.THIS!.listTowerPlayerControllers)
+            {
+                tower.TakeDame(100_000);
+            }
+
+            Assert.True(Until(runtime, 3f, () => LevelManager.THIS!.gameState == GameState.LOSE), "the player's hero never landed");
+            Assert.True(Until(runtime, 2f, () => LevelManager.THIS!.canvasEndGame!.ActiveSelf));
+            Frames(runtime, 30);
+            Assert.Equal(1, runtime.Prefs.GetInt(PrefKeys.CurrentLevel));
+        });
+
+        Assert.True(Brightness(picture.At(100, 650)) < 500, "the battle is not dimmed behind the panel");
+    }
+
+    [DisplayFact]
+    public void TheFullGaugeBringsUpTheTrayOfThreeItems()
+    {
+        var picture = WindowShot.Render("battle-tray", Width, Height, runtime =>
+        {
+            Start(runtime, hero: 4);
+            Assert.True(Until(runtime, 17f, () => LevelManager.THIS!.itemShowCanvas!.ActiveSelf), "the gauge never filled");
+            Frames(runtime, 30);
+        });
+
+        // The three buttons: green healing, violet poison (hero 4), steel shield; the ready glow round the gauge.
+        var healing = picture.At(ButtonCentre(0) - new Vector2(38f, 0f)); // the face beside the symbol
+        var poison = picture.At(ButtonCentre(1) - new Vector2(38f, 0f));
+        Assert.True(healing.G > healing.R + 30 && healing.G > healing.B, $"healing is not green: {healing}");
+        Assert.True(poison.B > poison.G + 30 && poison.R > poison.G, $"poison is not violet: {poison}");
+        // The gauge's middle sits under the portrait's; the glow turns, so look all round just outside the gauge.
+        var gauge = new Vector2(18f + 46f, 18f + 92f + 16f + 60f);
+        int warm = 0;
+        var seen = new List<Raylib_cs.Color>();
+        for (int i = 0; i < 36; i++)
+        {
+            float turn = i * MathF.PI / 18f;
+            var at = gauge + 68f * new Vector2(MathF.Cos(turn), MathF.Sin(turn));
+            var c = picture.At((int)Math.Max(at.X, 0f), (int)at.Y);
+            seen.Add(c);
+            warm += c.R > 180 && c.R > c.B + 40 ? 1 : 0;
+        }
+
+        Assert.True(warm >= 12, $"only {warm} of 36 points round the gauge glow: {string.Join(' ', seen.Take(6))}");
+    }
+
+    [DisplayFact]
+    public void AThunderstormStrikesTheEnemyTowerFromTheSky()
+    {
+        Vector2 middle = default;
+        var picture = WindowShot.Render("battle-thunderstorm", Width, Height, runtime =>
+        {
+            Start(runtime, hero: 5);
+            UseHeroItem(runtime);
+            Frames(runtime, 2);
+            var flash = runtime.World.Find(LevelManager.ThunderStormFlash)!;
+            var camera = runtime.Rendering.MainCamera!;
+            var halfway = flash.Position + Vector3.Transform(new Vector3(0f, -LevelManager.FlashLength * flash.LocalScale.Y / 2f, 0f), flash.Rotation);
+            middle = camera.WorldToScreenPoint(halfway);
+        });
+
+        var bolt = picture.At(middle);
+        Assert.True(bolt.B > 150 && Brightness(bolt) > 450, $"no bolt halfway to the tower: {bolt}");
+    }
+
+    [DisplayFact]
+    public void ARainOfFireFallsOnTheEnemyTower()
+    {
+        int falling = 0;
+        WindowShot.Render("battle-rain-of-fire", Width, Height, runtime =>
+        {
+            Start(runtime, hero: 2);
+            UseHeroItem(runtime);
+            Frames(runtime, 16);
+            falling = LoadData.THIS!.rainOfFireBullets.Count(ball => ball.ActiveSelf);
+        });
+
+        Assert.InRange(falling, 1, 3);
+    }
+
+    [DisplayFact]
+    public void TheEnemysTornadoSweepsThePlayersColumn()
+    {
+        int before = 0;
+        int after = 0;
+        WindowShot.Render("battle-enemy-tornado", Width, Height, runtime =>
+        {
+            Start(runtime, hero: 0, enemyHero: 3);
+            var towers = LevelManager.THIS!.listTowerPlayerControllers;
+            before = towers.Sum(t => t.currentHealth);
+            Assert.True(Until(runtime, 20f, () => runtime.World.Find(LevelManager.Tornaldo) is not null), "the enemy never used its tornado");
+            Frames(runtime, 40);
+            after = towers.Sum(t => t.currentHealth);
+        });
+
+        Assert.True(after < before, "the tornado did no harm");
+    }
+
+    /// <summary>First launch at level 1, led by the given heroes; the enemy column is one unarmed tower, so items act alone.</summary>
+    private static void Start(Runtime runtime, int hero, int enemyHero = 0)
+    {
+        GameApp.Install(runtime, new GameStartOptions(GameApp.BattleScene));
+        InitGame.ResetPlayerPref(runtime);
+        runtime.Prefs.SetInt(PrefKeys.Hero, hero);
+        runtime.Resources.AddText("Levels/1", $"Number 1\nHero {enemyHero}\nTower1 0/0\nGunDame 1/1/1/1/1/1/1\n");
+        runtime.Scenes.LoadNow(GameApp.StartupScene);
+        Frames(runtime, 150);
+    }
+
+    /// <summary>Waits for the gauge, presses the middle button and taps the enemy tower.</summary>
+    private static void UseHeroItem(Runtime runtime)
+    {
+        var level = LevelManager.THIS!;
+        Assert.True(Until(runtime, 17f, () => level.itemShowCanvas!.ActiveSelf), "the gauge never filled");
+        Frames(runtime, 30);
+        var at = level.itemFollowCharacters[1].GetComponent<RectTransform>()!.ScreenRect.Center;
+        runtime.Pointer.Report(at, true);
+        runtime.Frame(Frame);
+        runtime.Pointer.Report(at, false);
+        runtime.Frame(Frame);
+        Touch(runtime, LoadData.THIS!.towerEnemys[0]!, down: true);
+        Touch(runtime, LoadData.THIS!.towerEnemys[0]!, down: false);
+    }
+
+    private static Vector2 ButtonCentre(int button) => new(Width / 2f + (button - 1) * 140f, Height - 12f - 85f + 10f);
+
+    private static void Touch(Runtime runtime, SceneObject target, bool down)
+    {
+        var at = runtime.Rendering.MainCamera!.WorldToScreenPoint(target.Position);
+        runtime.Pointer.Report(at, down);
+        runtime.Frame(Frame);
+    }
+
+    private static bool Until(Runtime runtime, float seconds, Func<bool> done)
+    {
+        for (int frame = 0; frame < seconds * 60f && !done(); frame++)
+        {
+            runtime.Frame(Frame);
+        }
+
+        return done();
+    }
+
+    private static void Frames(Runtime runtime, int count)
+    {
+        for (int frame = 0; frame < count; frame++)
+        {
+            runtime.Frame(Frame);
+        }
+    }
+
+    private static float Brightness(Raylib_cs.Color c) => c.R + c.G + c.B;
+}
