@@ -26,6 +26,29 @@ public sealed class TornadoTests
         Assert.NotNull(run.Runtime.World.Find("Tornaldo"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHeroRidesOutTornadoesOnTopOfAFullColumn(bool onEnemy)
+    {
+        string[] six = ["0/1", "0/2", "0/3", "0/4", "0/5", "0/6"];
+        var run = Arena.Start(r => { Arena.SetTowerHealth(r, 100_000); Arena.SetPlayerColumn(r, six); }, Arena.BaseGunLevels, six);
+        run.Advance(2.5f);
+        var hero = Column.Hero(run, onEnemy);
+        var top = Column.Towers(run, onEnemy)[^1];
+
+        for (int i = 0; i < 4; i++)
+        {
+            run.Level.StartRoutine(onEnemy ? run.Level.TornadoAttackAllEnemy() : run.Level.TornadoAttackAllPlayer());
+            run.Advance(2.5f);
+        }
+
+        run.Advance(2f);
+        Assert.Equal(Game.Core.GameState.PLAY, run.Level.gameState);
+        Assert.False(hero.isDead);
+        Assert.True(hero.Object.Position.Y > top.Object.Position.Y, "the hero was thrown off its column");
+    }
+
     [Fact]
     public void ATowerThatFallsToTheFirstStrikeIsPassedOver()
     {

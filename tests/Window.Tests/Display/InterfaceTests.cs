@@ -75,9 +75,10 @@ public sealed class InterfaceTests
             FillOrigin = FillOrigin.Left,
             FillAmount = 0.5f,
         });
+        // The pie's colour comes from its sprite, so a pie drawn without its texture shows white.
         Rect(root, "gauge", 260, 20, 100, 100).Object.AddComponent(new Image
         {
-            Color = Yellow,
+            Sprite = Solid("yellow", Yellow),
             Type = ImageType.Filled,
             FillMethod = FillMethod.Radial360,
             FillOrigin = FillOrigin.Top,
@@ -105,6 +106,13 @@ public sealed class InterfaceTests
             Outline = Color.Black,
             OutlineWidth = 2f,
         });
+    }
+
+    private static Sprite Solid(string name, Color colour)
+    {
+        var pixels = new Color[8 * 8];
+        Array.Fill(pixels, colour);
+        return new Sprite(name, 8, 8, pixels);
     }
 
     /// <summary>A rect anchored at its parent's bottom left, placed by its own bottom left in units (y up).</summary>
