@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Audio;
 using Engine.Physics;
 using Engine.Routines;
 using Engine.Scenes;
@@ -40,11 +41,33 @@ public abstract class CharacterController : Component
         StartRoutine(EndRoutine(battle, collision));
     }
 
-    /// <summary>What this side's landing does to the battle, from the debris to the end screen.</summary>
+    /// <summary>This side's end routine, started by the landing.</summary>
     protected abstract IEnumerator<Wait> EndRoutine(LevelManager battle, Collision2D collision);
 
+    /// <summary>The battle's result by this landing, and what goes with it at that moment.</summary>
+    protected abstract void Decide(LevelManager battle);
+
+    /// <summary>
+    /// The ending both sides share: debris where the hero came down, the column base's flash, the result; then the
+    /// enemy hero's voice, and after it the closing sound and the end screen.
+    /// </summary>
+    protected IEnumerator<Wait> EndBattle(LevelManager battle, Collision2D collision, Animator[] columnBase, AudioClip? closing)
+    {
+        ThrowDebris(collision);
+        PlayAppear(columnBase);
+        Decide(battle);
+        yield return Wait.Seconds(0.3f);
+
+        PlayEnemyVoice(battle);
+        yield return Wait.Seconds(0.5f);
+
+        FXSounds.THIS?.Play(closing);
+        battle.canvasEndGame?.SetActive(true);
+        Object.SetActive(false);
+    }
+
     /// <summary>A burst of debris a unit above where the hero came down.</summary>
-    protected static void ThrowDebris(Collision2D collision)
+    private static void ThrowDebris(Collision2D collision)
     {
         if (!Living(LoadData.THIS) || LoadData.THIS!.GetobjectPoolingBreakEffect(LandingDebris) is not { } debris)
         {
@@ -56,7 +79,7 @@ public abstract class CharacterController : Component
     }
 
     /// <summary>The enemy hero's first voice clip, which both endings play.</summary>
-    protected static void PlayEnemyVoice(LevelManager battle)
+    private static void PlayEnemyVoice(LevelManager battle)
     {
         if (battle.enemyAudioClips.Length > 0)
         {
@@ -64,14 +87,7 @@ public abstract class CharacterController : Component
         }
     }
 
-    /// <summary>The end screen opens and the landed hero leaves the field.</summary>
-    protected void OpenEndScreen(LevelManager battle)
-    {
-        battle.canvasEndGame?.SetActive(true);
-        Object.SetActive(false);
-    }
-
-    protected static void PlayAppear(Animator[] effects)
+    private static void PlayAppear(Animator[] effects)
     {
         if (effects.Length > 0)
         {

@@ -10,20 +10,14 @@ public sealed class CharacterEnemyController : CharacterController
 {
     protected override IEnumerator<Wait> EndRoutine(LevelManager battle, Collision2D collision) => TransitonStateGame(battle, collision);
 
-    public IEnumerator<Wait> TransitonStateGame(LevelManager battle, Collision2D collision)
+    public IEnumerator<Wait> TransitonStateGame(LevelManager battle, Collision2D collision) =>
+        EndBattle(battle, collision, battle.animAppearTowerEnemy, FXSounds.THIS?.win);
+
+    protected override void Decide(LevelManager battle)
     {
-        ThrowDebris(collision);
-        PlayAppear(battle.animAppearTowerEnemy);
         battle.gameState = GameState.WIN;
         var prefs = Runtime.Prefs;
         prefs.SetInt(PrefKeys.CurrentLevel, prefs.GetInt(PrefKeys.CurrentLevel) + 1);
         prefs.Save();
-        yield return Wait.Seconds(0.3f);
-
-        PlayEnemyVoice(battle);
-        yield return Wait.Seconds(0.5f);
-
-        FXSounds.THIS?.Play(FXSounds.THIS.win);
-        OpenEndScreen(battle);
     }
 }

@@ -13,15 +13,8 @@ public sealed class CharacterPlayerController : CharacterController
     public IEnumerator<Wait> TransitionStateGame(LevelManager battle, Collision2D collision)
     {
         FXSounds.THIS?.Play(FXSounds.THIS.towerCharacterDestroy);
-        ThrowDebris(collision);
-        PlayAppear(battle.animsAppearTowerPlayer);
-        battle.gameState = GameState.LOSE;
-        yield return Wait.Seconds(0.3f);
-
-        PlayEnemyVoice(battle);
-        yield return Wait.Seconds(0.5f);
-
-        FXSounds.THIS?.Play(FXSounds.THIS.lose);
-        OpenEndScreen(battle);
+        return EndBattle(battle, collision, battle.animsAppearTowerPlayer, FXSounds.THIS?.lose);
     }
+
+    protected override void Decide(LevelManager battle) => battle.gameState = GameState.LOSE;
 }

@@ -3,6 +3,7 @@ using Game;
 using Game.Battle;
 using Game.Core;
 using Window.Tests.Support;
+using static Window.Tests.Support.BattleInput;
 
 namespace Window.Tests.Display;
 
@@ -77,10 +78,7 @@ public sealed class BattleWindowTests
             Touch(runtime, data.towerPlayers[1]!, down: false);
             Touch(runtime, data.towerEnemys[1]!, down: true);
             Touch(runtime, data.towerEnemys[1]!, down: false);
-            for (int frame = 0; frame < 200; frame++)
-            {
-                runtime.Frame(1f / 60f);
-            }
+            Frames(runtime, 200);
 
             var level = LevelManager.THIS!;
             struck = level.listTowerEnemyControllers.Count(t => t.currentHealth < t.maxHealth)
@@ -109,10 +107,7 @@ public sealed class BattleWindowTests
             }
 
             runtime.Scenes.LoadNow(GameApp.StartupScene);
-            for (int frame = 0; frame < 150; frame++)
-            {
-                runtime.Frame(1f / 60f);
-            }
+            Frames(runtime, 150);
 
             var data = LoadData.THIS!;
             for (int i = 0; i < 6; i++)
@@ -163,16 +158,10 @@ public sealed class BattleWindowTests
 
             var bottom = level.listTowerEnemyControllers[0];
             float above = data.towerEnemys[1]!.Position.Y;
-            for (int frame = 0; frame < 60 * 30 && !bottom.isDead; frame++)
-            {
-                runtime.Frame(1f / 60f);
-            }
+            Until(runtime, 30f, () => bottom.isDead);
 
             Assert.True(bottom.isDead, "the bottom enemy tower was never destroyed");
-            for (int frame = 0; frame < 40; frame++)
-            {
-                runtime.Frame(1f / 60f);
-            }
+            Frames(runtime, 40);
 
             drop = above - data.towerEnemys[1]!.Position.Y;
             wreck = data.machineBreaks.Concat(data.canonBreaks).Concat(data.flameBreaks).Any(w => w.ActiveSelf);
@@ -197,10 +186,7 @@ public sealed class BattleWindowTests
             }
 
             runtime.Scenes.LoadNow(GameApp.StartupScene);
-            for (int frame = 0; frame < 120; frame++)
-            {
-                runtime.Frame(1f / 60f);
-            }
+            Frames(runtime, 120);
 
             var data = LoadData.THIS!;
             var column = Enumerable.Range(0, 4).Select(i => data.towerPlayers[i]!.GetComponent<Game.Towers.TowerPlayerController>()!).ToArray();
@@ -208,10 +194,7 @@ public sealed class BattleWindowTests
             column[1].UseShieldPower();
             column[2].AttackByIce();
             column[3].AttackByPoison();
-            for (int frame = 0; frame < 30; frame++)
-            {
-                runtime.Frame(1f / 60f);
-            }
+            Frames(runtime, 30);
 
             towers.AddRange(column.Select(t => t.Object));
         });
@@ -219,15 +202,6 @@ public sealed class BattleWindowTests
         // Each effect is the tower's tenth child while it lasts.
         Assert.All(towers, tower => Assert.Equal(10, tower.ChildCount));
     }
-
-    private static void Touch(Runtime runtime, Engine.Scenes.SceneObject target, bool down)
-    {
-        var at = runtime.Rendering.MainCamera!.WorldToScreenPoint(target.Position);
-        runtime.Pointer.Report(new System.Numerics.Vector2(at.X, at.Y), down);
-        runtime.Frame(1f / 60f);
-    }
-
-    private static float Brightness(Raylib_cs.Color c) => c.R + c.G + c.B;
 
     private static void Battle(Runtime runtime, float seconds, bool pause, int level = 1)
     {
@@ -243,10 +217,7 @@ public sealed class BattleWindowTests
         if (pause)
         {
             LevelManager.THIS!.PauseGame();
-            for (int frame = 0; frame < 30; frame++)
-            {
-                runtime.Frame(1f / 60f);
-            }
+            Frames(runtime, 30);
         }
     }
 }

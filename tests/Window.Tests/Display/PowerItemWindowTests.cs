@@ -1,12 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.Prefs;
-using Engine.Scenes;
 using Engine.Ui;
 using Game;
 using Game.Battle;
 using Game.Core;
 using Window.Tests.Support;
+using static Window.Tests.Support.BattleInput;
 
 namespace Window.Tests.Display;
 
@@ -16,7 +16,6 @@ public sealed class PowerItemWindowTests
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private const float Frame = 1f / 60f;
 
     [DisplayFact]
     public void ABattleWonByFireEndsWithTheEnemyHeroDownAndTheNextLevelSaved()
@@ -173,31 +172,4 @@ public sealed class PowerItemWindowTests
     }
 
     private static Vector2 ButtonCentre(int button) => new(Width / 2f + (button - 1) * 140f, Height - 12f - 85f + 10f);
-
-    private static void Touch(Runtime runtime, SceneObject target, bool down)
-    {
-        var at = runtime.Rendering.MainCamera!.WorldToScreenPoint(target.Position);
-        runtime.Pointer.Report(at, down);
-        runtime.Frame(Frame);
-    }
-
-    private static bool Until(Runtime runtime, float seconds, Func<bool> done)
-    {
-        for (int frame = 0; frame < seconds * 60f && !done(); frame++)
-        {
-            runtime.Frame(Frame);
-        }
-
-        return done();
-    }
-
-    private static void Frames(Runtime runtime, int count)
-    {
-        for (int frame = 0; frame < count; frame++)
-        {
-            runtime.Frame(Frame);
-        }
-    }
-
-    private static float Brightness(Raylib_cs.Color c) => c.R + c.G + c.B;
 }
