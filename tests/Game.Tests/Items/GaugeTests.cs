@@ -84,6 +84,7 @@ public sealed class GaugeTests
     {
         var run = Arena.Start();
         Tray.Use(run, 2, run.Data.towerPlayers[0]!);
+        Assert.True(run.Data.towerPlayers[0]!.GetComponent<Game.Towers.TowerPlayerController>()!.isShield);
 
         Tray.Press(run, 0); // the tray is on its way out
 

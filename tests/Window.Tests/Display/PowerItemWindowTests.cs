@@ -94,6 +94,29 @@ public sealed class PowerItemWindowTests
     }
 
     [DisplayFact]
+    public void TheShieldAndHealingAreChosenOnTheTrayAndPutOnTheTowersTapped()
+    {
+        bool shielded = false;
+        int healed = 0;
+        WindowShot.Render("battle-shield-and-healing", Width, Height, runtime =>
+        {
+            Start(runtime, hero: 1);
+            var column = LevelManager.THIS!.listTowerPlayerControllers;
+            column[1].TakeDame(100);
+            int hurt = column[1].currentHealth;
+
+            UseItem(runtime, 2, LoadData.THIS!.towerPlayers[0]!);
+            shielded = column[0].isShield;
+            UseItem(runtime, 0, LoadData.THIS!.towerPlayers[1]!);
+            healed = column[1].currentHealth - hurt;
+            Frames(runtime, 20);
+        });
+
+        Assert.True(shielded, "the shield was not put on the bottom tower");
+        Assert.Equal(50, healed); // the cannon of the second slot is level 1
+    }
+
+    [DisplayFact]
     public void AThunderstormStrikesTheEnemyTowerFromTheSky()
     {
         Vector2 middle = default;
@@ -157,18 +180,22 @@ public sealed class PowerItemWindowTests
     }
 
     /// <summary>Waits for the gauge, presses the middle button and taps the enemy tower.</summary>
-    private static void UseHeroItem(Runtime runtime)
+    private static void UseHeroItem(Runtime runtime) => UseItem(runtime, 1, LoadData.THIS!.towerEnemys[0]!);
+
+    /// <summary>Waits for the gauge, presses the button and taps the tower.</summary>
+    private static void UseItem(Runtime runtime, int button, Engine.Scenes.SceneObject tower)
     {
         var level = LevelManager.THIS!;
+        Frames(runtime, 30); // a tray still leaving from the last use
         Assert.True(Until(runtime, 17f, () => level.itemShowCanvas!.ActiveSelf), "the gauge never filled");
         Frames(runtime, 30);
-        var at = level.itemFollowCharacters[1].GetComponent<RectTransform>()!.ScreenRect.Center;
+        var at = level.itemFollowCharacters[button].GetComponent<RectTransform>()!.ScreenRect.Center;
         runtime.Pointer.Report(at, true);
         runtime.Frame(Frame);
         runtime.Pointer.Report(at, false);
         runtime.Frame(Frame);
-        Touch(runtime, LoadData.THIS!.towerEnemys[0]!, down: true);
-        Touch(runtime, LoadData.THIS!.towerEnemys[0]!, down: false);
+        Touch(runtime, tower, down: true);
+        Touch(runtime, tower, down: false);
     }
 
     private static Vector2 ButtonCentre(int button) => new(Width / 2f + (button - 1) * 140f, Height - 12f - 85f + 10f);
