@@ -43,6 +43,26 @@ public sealed class PowerItemWindowTests
     }
 
     [DisplayFact]
+    public void TheEnemyHeroComesDownOnTheGroundInABurstOfStone()
+    {
+        float feet = 0f;
+        bool debris = false;
+        WindowShot.Render("battle-landing", Width, Height, runtime =>
+        {
+            Start(runtime, hero: 0);
+            var hero = LoadData.THIS!.enemysCharacter!.GetChild(LevelManager.THIS!.numberHeroChoose);
+            LevelManager.THIS.listTowerEnemyControllers[0].TakeDame(100_000);
+            Assert.True(Until(runtime, 3f, () => LevelManager.THIS!.gameState == GameState.WIN), "the enemy hero never landed");
+            Frames(runtime, 4);
+            feet = hero.Position.Y;
+            debris = LoadData.THIS!.stoneBreakEffects.Any(effect => effect.ActiveSelf);
+        });
+
+        Assert.InRange(feet, Game.Content.Layout.GroundTop - 0.1f, Game.Content.Layout.GroundTop + 0.2f);
+        Assert.True(debris, "no stone debris where the hero came down");
+    }
+
+    [DisplayFact]
     public void ABattleLostEndsWithTheDefeatPanel()
     {
         var picture = WindowShot.Render("battle-lost", Width, Height, runtime =>
