@@ -19,6 +19,7 @@ internal static class EffectArt
         EffectKind.ThunderBolt => (96, 480),
         EffectKind.Tornado => (160, 288),
         EffectKind.Fireball => (80, 128),
+        EffectKind.Crackle => (192, 192),
         _ => (32, 32),
     };
 
@@ -57,6 +58,9 @@ internal static class EffectArt
                 break;
             case EffectKind.Fireball:
                 StormArt.Fireball(canvas);
+                break;
+            case EffectKind.Crackle:
+                StormArt.Crackle(canvas);
                 break;
             default:
                 BurstArt.SoftParticle(canvas);

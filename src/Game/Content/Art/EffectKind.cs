@@ -16,4 +16,7 @@ public enum EffectKind
 
     /// <summary>A plain white soft dot for particle systems to tint.</summary>
     SoftParticle,
+
+    /// <summary>Short bolts crackling out from a glow, where lightning struck.</summary>
+    Crackle,
 }

@@ -20,6 +20,22 @@ internal static class StormArt
         Puffs.Shaded(canvas, cloud, Ink.Hex(0x8A92A8), Ink.Hex(0x5A6078), Ink.Hex(0x343A4E), 3f);
     }
 
+    /// <summary>A pale blue glow with six short bolts forking out of it.</summary>
+    public static void Crackle(PixelCanvas canvas)
+    {
+        float c = canvas.Width * 0.5f;
+        var random = new ArtRandom(97);
+        canvas.Fill(Shape.Circle(c, c, c), new RadialGradient(new Vector2(c, c), c, Ink.Hex(0xFFFFFF, 0.85f), Ink.Hex(0xA8D8FF, 0.45f), Ink.Hex(0x70B8FF, 0f)));
+        for (int i = 0; i < 6; i++)
+        {
+            float turn = i * MathF.PI / 3f + random.Range(-0.3f, 0.3f);
+            var direction = new Vector2(MathF.Cos(turn), MathF.Sin(turn));
+            ProjectileArt.Lightning(canvas, random, new Vector2(c, c) + direction * 10f, new Vector2(c, c) + direction * random.Range(c * 0.7f, c * 0.92f), 9f, Ink.Hex(0x70B8FF), 0.7f);
+        }
+
+        canvas.Fill(Shape.Circle(c, c, c * 0.16f), Color.White);
+    }
+
     public static void Tornado(PixelCanvas canvas)
     {
         float w = canvas.Width;

@@ -59,7 +59,7 @@ public static class StormEffectTemplates
     private static SceneObject Crackle(Runtime runtime, ContentArt art)
     {
         var effect = new SceneObject(runtime, LevelManager.ThunderStormHit);
-        ItemEffectTemplates.Glow(effect, art.Effect(EffectKind.HealingSparkle), 3.2f).GetComponent<SpriteRenderer>()!.Color = Spark;
+        ItemEffectTemplates.Glow(effect, art.Effect(EffectKind.Crackle), 1.2f);
         var sparks = EffectTemplates.Burst(art.Spark, 18, 0.5f, (2f, 5f), (0.08f, 0.2f), Color.White, Spark.WithAlpha(0f), gravity: 0.4f);
         sparks.Looping = true;
         sparks.Duration = 0.3f;
@@ -67,15 +67,18 @@ public static class StormEffectTemplates
 
         var flare = new ColorTrack(0);
         var size = new ScaleTrack(0);
+        var spin = new RotationTrack(0);
         for (int strike = 0; strike < 4; strike++)
         {
+            // Each strike flares the crackle at a new angle, so the bolts seem to jump.
             float t = strike * 0.3f;
-            flare.Key(t, Spark).Key(t + 0.12f, Spark.WithAlpha(0.2f));
-            size.Key(t, new Vector3(3.6f, 3.6f, 1f)).Key(t + 0.12f, new Vector3(2.6f, 2.6f, 1f));
+            flare.Key(t, Color.White).Key(t + 0.15f, Color.White.WithAlpha(0.3f));
+            size.Key(t, new Vector3(1.5f, 1.5f, 1f)).Key(t + 0.15f, new Vector3(1.05f, 1.05f, 1f));
+            spin.Key(t, strike * 75f).Key(t + 0.299f, strike * 75f);
         }
 
-        flare.Key(HitTime, Spark.WithAlpha(0f));
-        return ItemEffectTemplates.Ending(effect, new AnimationClip(LevelManager.ThunderStormHit, HitTime).Add(flare).Add(size));
+        flare.Key(HitTime, Color.White.WithAlpha(0f));
+        return ItemEffectTemplates.Ending(effect, new AnimationClip(LevelManager.ThunderStormHit, HitTime).Add(flare).Add(size).Add(spin));
     }
 
     /// <summary>A funnel that rises from the ground at the foot of a column, sways across it kicking up dust, and dies down.</summary>
