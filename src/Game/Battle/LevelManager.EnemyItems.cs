@@ -86,7 +86,7 @@ public sealed partial class LevelManager
                 }
             }
 
-            Jolt(tower, 2f, 4f);
+            tower.Push(2f, 4f);
             tower.TakeDame(30 + 20 * strike);
         }
     }
@@ -103,7 +103,7 @@ public sealed partial class LevelManager
             {
                 if (!tower.isDead)
                 {
-                    Jolt(tower, 4f, 7f);
+                    tower.Push(4f, 7f);
                     tower.TakeDame(15);
                 }
             }

@@ -22,8 +22,6 @@ public sealed partial class LevelManager
 
     public const int Fireballs = 3;
 
-    private static readonly Vector3 Down = new(0f, -1f, 0f);
-
     /// <summary>The strikes of either side's tornado, counted from its start: 1/3 s, 1 s and 2 s.</summary>
     private const int TornadoStrikes = 3;
 
@@ -77,7 +75,7 @@ public sealed partial class LevelManager
             {
                 if (!tower.isDead)
                 {
-                    Jolt(tower, 5f, 7f);
+                    tower.Push(5f, 7f);
                     tower.TakeDame(10);
                 }
             }
@@ -90,17 +88,16 @@ public sealed partial class LevelManager
     /// </summary>
     private void Lightning(SceneObject target, bool towardsEnemy)
     {
-        if (Runtime.Rendering.MainCamera is not { } camera || Runtime.Resources.LoadTemplate(TowerController.EffectItemPath + ThunderStormFlash) is not { } template)
+        if (Runtime.Rendering.MainCamera is not { } camera || TowerController.MakeItemEffect(Runtime, ThunderStormFlash, null) is not { } flash)
         {
             return;
         }
 
         var top = camera.ScreenToWorldPoint(new Vector2(Runtime.Screen.Width / 2, 0f)) with { Z = 0f };
         var to = target.Position - top;
-        var flash = Runtime.Instantiate(template);
         flash.Position = top;
         flash.LocalScale = new Vector3(1f, to.Length() / FlashLength, 1f);
-        float a = Aim.Between(to, Down);
+        float a = Aim.Between(to, Aim.Down);
         flash.Rotation = Angles.EulerZ(towardsEnemy ? a : -a);
     }
 
@@ -133,26 +130,14 @@ public sealed partial class LevelManager
     }
 
     /// <summary>An item effect made on a tower and carried by it.</summary>
-    private SceneObject? AttachItemEffect(string name, SceneObject tower)
-    {
-        var template = Runtime.Resources.LoadTemplate(TowerController.EffectItemPath + name);
-        return template is null ? null : Runtime.Instantiate(template, tower);
-    }
+    private SceneObject? AttachItemEffect(string name, SceneObject tower) => TowerController.MakeItemEffect(Runtime, name, tower);
 
     /// <summary>An effect made free at the bottom spawn point of a side.</summary>
     private void MakeEffect(string name, SceneObject[] points)
     {
-        if (points.Length > 0 && Runtime.Resources.LoadTemplate(TowerController.EffectItemPath + name) is { } template)
+        if (points.Length > 0 && TowerController.MakeItemEffect(Runtime, name, null) is { } effect)
         {
-            Runtime.Instantiate(template).Position = points[0].Position;
+            effect.Position = points[0].Position;
         }
-    }
-
-    /// <summary>A push upwards with a little sideways, y between <paramref name="low"/> and <paramref name="high"/>.</summary>
-    private void Jolt(TowerController tower, float low, float high)
-    {
-        var random = Runtime.Random;
-        float x = random.Range(-2f, 2f);
-        tower.m_rigidbody?.AddImpulse(new Vector2(x, random.Range(low, high)));
     }
 }

@@ -17,8 +17,6 @@ public sealed class RainOfFirerBulletController : Component
     public const float ArrivalDistance = 0.2f;
     public const int Damage = 60;
 
-    private static readonly Vector3 Down = new(0f, -1f, 0f);
-
     public SceneObject? target;
     public bool isAttackEnemy;
     public int numberTargetAttack;
@@ -51,7 +49,7 @@ public sealed class RainOfFirerBulletController : Component
         Object.Position = next;
 
         var path = goal - next;
-        angle = Aim.Between(path, Down) * direction;
+        angle = Aim.Between(path, Aim.Down) * direction;
         Object.Rotation = Angles.EulerZ(angle);
 
         if (path.Length() <= ArrivalDistance)
@@ -77,9 +75,7 @@ public sealed class RainOfFirerBulletController : Component
         if (Target() is { isDead: false } tower)
         {
             tower.TakeDame(Damage);
-            var random = Runtime.Random;
-            float x = random.Range(-2f, 2f);
-            tower.m_rigidbody?.AddImpulse(new Vector2(x, random.Range(1f, 2f)));
+            tower.Push(1f, 2f);
         }
 
         Object.SetActive(false);

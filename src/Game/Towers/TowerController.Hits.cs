@@ -155,7 +155,8 @@ public abstract partial class TowerController
         Debris(zone.Position);
     }
 
-    private void Push(float yMin, float yMax)
+    /// <summary>A jolt upwards, y between <paramref name="yMin"/> and <paramref name="yMax"/>, with up to 2 either way.</summary>
+    public void Push(float yMin, float yMax)
     {
         var random = Runtime.Random;
         float x = random.Range(-2f, 2f);

@@ -142,10 +142,13 @@ public abstract partial class TowerController : Component
     }
 
     /// <summary>An item effect from the resources, standing on the tower and moving with it.</summary>
-    protected SceneObject? AttachEffect(string name)
+    protected SceneObject? AttachEffect(string name) => MakeItemEffect(Runtime, name, Object);
+
+    /// <summary>A new item effect by name, carried by <paramref name="parent"/> or free in the world; null if there is no such effect.</summary>
+    public static SceneObject? MakeItemEffect(Engine.Runtime runtime, string name, SceneObject? parent)
     {
-        var template = Runtime.Resources.LoadTemplate(EffectItemPath + name);
-        return template is null ? null : Runtime.Instantiate(template, Object);
+        var template = runtime.Resources.LoadTemplate(EffectItemPath + name);
+        return template is null ? null : parent is null ? runtime.Instantiate(template) : runtime.Instantiate(template, parent);
     }
 
     /// <summary>The item effect a tower may still carry when it leaves goes with it.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Routines;
 using Game.Battle;
 using Game.Core;
@@ -64,9 +63,7 @@ public sealed partial class TowerEnemyController
         for (int strike = 0; strike < 3; strike++)
         {
             yield return Wait.Seconds(time);
-            var random = Runtime.Random;
-            float x = random.Range(-2f, 2f);
-            m_rigidbody?.AddImpulse(new Vector2(x, random.Range(2f, 4f)));
+            Push(2f, 4f);
             TakeDame(30 + 20 * strike);
         }
     }

@@ -14,6 +14,9 @@ public static class Aim
     /// <summary>Enemy guns measure from -x.</summary>
     public static readonly Vector3 EnemyAxis = -Vector3.UnitX;
 
+    /// <summary>What falls from the sky leans from straight down.</summary>
+    public static readonly Vector3 Down = -Vector3.UnitY;
+
     /// <summary>The unsigned angle in degrees between <paramref name="v"/> and <paramref name="axis"/>; 0 for a vector of no length.</summary>
     public static float Between(Vector3 v, Vector3 axis)
     {
