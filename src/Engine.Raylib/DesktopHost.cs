@@ -86,8 +86,11 @@ public sealed class DesktopHost : IDisposable
         return new DesktopHost(settings, log);
     }
 
-    /// <summary>Runs frames until the window is closed, or until the screenshot is saved. Returns the exit code.</summary>
-    public int Run(Runtime runtime)
+    /// <summary>
+    /// Runs frames until the window is closed, the screenshot is saved, or <paramref name="done"/> holds. Returns the
+    /// exit code. <paramref name="beforeFrame"/> runs after the window's input is read, so it may replace it.
+    /// </summary>
+    public int Run(Runtime runtime, Action? beforeFrame = null, Func<bool>? done = null)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         renderer ??= new Renderer(log);
@@ -97,12 +100,13 @@ public sealed class DesktopHost : IDisposable
         double simulated = 0;
         bool silenced = false;
 
-        while (!RL.WindowShouldClose())
+        while (!RL.WindowShouldClose() && done?.Invoke() != true)
         {
             HandleFullscreenKeys();
             runtime.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
             runtime.Pointer.Report(RL.GetMousePosition(), RL.IsMouseButtonDown(MouseButton.Left));
             runtime.Keys.Report(RL.IsKeyPressed(KeyboardKey.Escape));
+            beforeFrame?.Invoke();
             bool ran = pacer.Advance(clock.Elapsed.TotalSeconds, RL.IsWindowFocused(), RL.IsWindowMinimized());
             // Nothing is heard from a minimised window.
             if (audioDeviceOpen && silenced == ran)

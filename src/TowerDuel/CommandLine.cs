@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Ads;
 
 namespace TowerDuel;
 
@@ -23,8 +24,11 @@ public static class CommandLine
           --screenshot FILE     render, save a PNG after --after seconds, and exit
           --after SECONDS       seconds of frames before the screenshot, or of a headless run (default 2)
           --headless            run the same frames with fixed 1/60 s steps and no window
-          --simulate N          with --headless: play N battles with the built-in bot (not yet available)
-          --ads on|off|fail     how the local advert network behaves (default on; no adverts yet)
+          --simulate N          the built-in bot plays N battles and prints a line for each and a summary;
+                                with --headless as fast as it can, else in the window to watch
+                                (its progress goes to a new temporary folder unless --data-dir is given)
+          --ads on|off|fail     the local advert network: fills its adverts, is not there, or fails
+                                every load (default on)
           --help                show this and exit
         """;
 
@@ -101,9 +105,9 @@ public static class CommandLine
             return null;
         }
 
-        if (options.Simulate is not null && !options.Headless)
+        if (options.Simulate is not null && options.ScreenshotPath is not null)
         {
-            error = "--simulate runs without a window: add --headless";
+            error = "--simulate plays until its battles are done, so it cannot be used with --screenshot";
             return null;
         }
 

@@ -1,3 +1,5 @@
+using Engine.Ads;
+
 namespace TowerDuel;
 
 /// <summary>What the command line asked for.</summary>

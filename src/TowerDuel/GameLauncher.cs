@@ -24,10 +24,10 @@ internal static class GameLauncher
         return runtime;
     }
 
-    /// <summary>Installs the game, moving on to <paramref name="firstScene"/> after start-up; null when it can start, else what is missing.</summary>
-    public static string? Install(Runtime runtime, string? firstScene)
+    /// <summary>Installs the game as the command line asks; null when it can start, else what is missing.</summary>
+    public static string? Install(Runtime runtime, CommandLineOptions options)
     {
-        GameApp.Install(runtime, new GameStartOptions(firstScene));
+        GameApp.Install(runtime, new GameStartOptions(options.Scene, options.Ads));
         return runtime.Scenes.Has(GameApp.StartupScene) ? null : $"the game has no start-up scene \"{GameApp.StartupScene}\"";
     }
 

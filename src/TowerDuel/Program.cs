@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Logging;
 using Engine.Prefs;
 using Engine.Raylib;
+using Game.Bot;
 
 namespace TowerDuel;
 
@@ -39,13 +40,6 @@ public static class Program
             return Ok;
         }
 
-        if (options.Simulate is not null)
-        {
-            // Refused rather than ignored: a run that plays no battle must not look like one that did.
-            errors.WriteLine($"{Name}: --simulate: there are no battles to simulate in this version yet");
-            return BadArguments;
-        }
-
         if (!options.Headless && DisplayProbe.Problem() is { } noDisplay)
         {
             errors.WriteLine($"{Name}: {noDisplay}");
@@ -55,7 +49,10 @@ public static class Program
         string dataDir;
         try
         {
-            dataDir = DataDirectory.Resolve(options.DataDir);
+            // The bot never plays on the player's own progress unless it is pointed at a folder.
+            dataDir = options.Simulate is not null && options.DataDir is null
+                ? Directory.CreateTempSubdirectory("tower-duel-bot-").FullName
+                : DataDirectory.Resolve(options.DataDir);
         }
         catch (IOException error)
         {
@@ -73,7 +70,12 @@ public static class Program
         using var log = new DebugLog(Path.Combine(dataDir, GameLauncher.LogFileName), errors);
         try
         {
-            return options.Headless ? RunHeadless(options, dataDir, log) : RunWindow(options, dataDir, log);
+            if (options.Simulate is { } battles)
+            {
+                log.Info($"the bot plays {battles} battles; progress in {dataDir}");
+            }
+
+            return options.Headless ? RunHeadless(options, dataDir, log, output) : RunWindow(options, dataDir, log, output);
         }
         catch (Exception error)
         {
@@ -98,12 +100,25 @@ public static class Program
         }
     }
 
-    private static int RunHeadless(CommandLineOptions options, string dataDir, DebugLog log)
+    private static int RunHeadless(CommandLineOptions options, string dataDir, DebugLog log, TextWriter output)
     {
         var runtime = GameLauncher.BuildRuntime(options, dataDir, log, new RecordingAudioBackend { Quiet = true });
         if (Prepare(runtime, options, log) is { } refused)
         {
             return refused;
+        }
+
+        if (options.Simulate is { } battles)
+        {
+            var run = new BotRun(runtime, battles, output.WriteLine);
+            while (!run.Finished)
+            {
+                run.BeforeFrame();
+                runtime.Frame(HeadlessStep);
+            }
+
+            runtime.Prefs.Save();
+            return Finish(run, output, log);
         }
 
         int frames = (int)MathF.Ceiling(options.After / HeadlessStep - 1e-3f);
@@ -117,7 +132,7 @@ public static class Program
         return Ok;
     }
 
-    private static int RunWindow(CommandLineOptions options, string dataDir, DebugLog log)
+    private static int RunWindow(CommandLineOptions options, string dataDir, DebugLog log, TextWriter output)
     {
         var settings = new DesktopSettings
         {
@@ -135,17 +150,30 @@ public static class Program
             return refused;
         }
 
-        int code = host.Run(runtime);
+        var run = options.Simulate is { } battles ? new BotRun(runtime, battles, output.WriteLine) : null;
+        int code = run is null ? host.Run(runtime) : host.Run(runtime, run.BeforeFrame, () => run.Finished);
 
         // Progress is kept on a clean exit too, not only where the game saves it.
         runtime.Prefs.Save();
-        return code;
+        return run is { Finished: true } ? Finish(run, output, log) : code;
+    }
+
+    private static int Finish(BotRun run, TextWriter output, ILog log)
+    {
+        output.WriteLine(run.Summary());
+        if (run.Failure is { } failure)
+        {
+            log.Error(failure);
+            return Failed;
+        }
+
+        return Ok;
     }
 
     /// <summary>Installs and starts the game; an exit code when it cannot start.</summary>
     private static int? Prepare(Runtime runtime, CommandLineOptions options, ILog log)
     {
-        if (GameLauncher.Install(runtime, options.Scene) is { } missing)
+        if (GameLauncher.Install(runtime, options) is { } missing)
         {
             log.Error(missing);
             return Failed;

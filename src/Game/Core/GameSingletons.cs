@@ -11,6 +11,9 @@ public static class GameSingletons
         InitGame.Instance = null;
         LoadData.THIS = null;
         Musics.THIS = null;
+        Ads.AdmobAdManager.inst = null;
+        Ads.AdmobAdManager.m_rewardedAds = null;
+        Screens.EndGameCanvas.ResetCounters();
         FXSounds.THIS = null;
     }
 }

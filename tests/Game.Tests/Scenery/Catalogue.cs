@@ -13,12 +13,13 @@ internal static class Catalogue
         ("panel", 256, 256), ("button-Green", 256, 96), ("button-Blue", 256, 96), ("button-Red", 256, 96), ("button-Yellow", 256, 96),
         ("icon-Pause", 128, 128), ("icon-Play", 128, 128), ("icon-Home", 128, 128), ("icon-Restart", 128, 128), ("icon-Shop", 128, 128),
         ("icon-Next", 128, 128), ("icon-Close", 128, 128), ("icon-SoundOn", 128, 128), ("icon-SoundOff", 128, 128),
-        ("icon-Settings", 128, 128), ("icon-Help", 128, 128), ("health-frame", 512, 64), ("health-player", 496, 48),
+        ("icon-Settings", 128, 128), ("icon-Help", 128, 128), ("icon-Video", 128, 128), ("health-frame", 512, 64), ("health-player", 496, 48),
         ("health-enemy", 496, 48), ("gauge-frame", 160, 160), ("gauge-fill", 160, 160), ("coin", 96, 96),
         ("star-filled", 96, 96), ("star-empty", 96, 96), ("hand", 128, 128), ("spinner", 128, 128),
         ("item-HEALING", 128, 128), ("item-SHIELD", 128, 128), ("item-ICE", 128, 128), ("item-POISON", 128, 128),
         ("item-THUNDERSTORM", 128, 128), ("item-TORNADO", 128, 128), ("item-RAINOFFIRE", 128, 128),
-        ("item-highlight", 168, 168), ("power-ready", 200, 200),
+        ("item-highlight", 168, 168), ("power-ready", 200, 200), ("sunshine", 512, 512), ("gift", 96, 96),
+        ("poster-0", 640, 360), ("poster-1", 640, 360),
     ];
 
     public static IEnumerable<object[]> Keys()
@@ -59,6 +60,9 @@ internal static class Catalogue
             "spinner" => art.LoadingSpinner,
             "item" => arg == "highlight" ? art.ItemHighlight : art.ItemIcon(Enum.Parse<TypeItem>(arg)),
             "power" => art.PowerReady,
+            "sunshine" => art.SunShine,
+            "gift" => art.Gift,
+            "poster" => art.AdPoster(int.Parse(arg, System.Globalization.CultureInfo.InvariantCulture)),
             _ => throw new ArgumentException($"unknown sprite key {key}", nameof(key)),
         };
     }

@@ -1,3 +1,4 @@
+using Engine.Ads;
 using TowerDuel;
 
 namespace Window.Tests.Cli;
@@ -70,7 +71,7 @@ public sealed class CommandLineTests
     [InlineData("--window needs a size", "--window", "-800x600")]
     [InlineData("--ads needs on, off or fail", "--ads", "maybe")]
     [InlineData("--simulate needs a number of battles", "--headless", "--simulate", "0")]
-    [InlineData("--simulate runs without a window", "--simulate", "2")]
+    [InlineData("cannot be used with --screenshot", "--simulate", "2", "--screenshot", "s.png")]
     [InlineData("cannot be used with --headless", "--headless", "--screenshot", "s.png")]
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--scene needs a non-empty value", "--scene", "")]

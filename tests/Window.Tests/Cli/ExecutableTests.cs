@@ -78,14 +78,25 @@ public sealed class ExecutableTests
     }
 
     [Fact]
-    public void SimulatingBattlesIsRefusedUntilThereAreBattles()
+    public void TheBotsRunPrintsEachBattleAndLeavesTheStoreAsItsLastLineSays()
     {
         using var folder = new TempFolder();
 
-        var result = GameProcess.Run(["--headless", "--simulate", "3", "--data-dir", folder.Path]);
+        var result = GameProcess.Run(["--headless", "--simulate", "3", "--seed", "1", "--data-dir", folder.Path]);
 
-        Assert.Equal(2, result.ExitCode);
-        Assert.Contains("--simulate", result.Errors, StringComparison.Ordinal);
+        Assert.Equal(0, result.ExitCode);
+        var lines = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var battles = lines.Where(l => l.StartsWith("battle ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(3, battles.Length);
+        Assert.All(battles, l => Assert.Matches(@"level +\d+ +(WIN|LOSE) ", l));
+        Assert.Contains("3 battles:", lines[^1], StringComparison.Ordinal);
+        Assert.Contains("simulated seconds per wall second", lines[^1], StringComparison.Ordinal);
+
+        var last = System.Text.RegularExpressions.Regex.Match(battles[^1], @"coins +(\d+) +stars +(\d+) +next level (\d+)");
+        var store = new Engine.Prefs.FilePreferences(folder.Path, new Engine.Logging.MemoryLog(), new Engine.Time.SystemDateTimeSource());
+        Assert.Equal(
+            (int.Parse(last.Groups[1].Value), int.Parse(last.Groups[2].Value), int.Parse(last.Groups[3].Value)),
+            (store.GetInt("YourCoins"), store.GetInt("YourStar"), store.GetInt("CurrentLevel")));
     }
 
     [Fact]

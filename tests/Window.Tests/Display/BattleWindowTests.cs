@@ -41,7 +41,7 @@ public sealed class BattleWindowTests
         Assert.True(Brightness(paused.At(100, 650)) < 0.7f * Brightness(playing.At(100, 650)), "the battle is not dimmed");
 
         // Inside, the panel's cream face.
-        var face = paused.At(420, 520);
+        var face = paused.At(400, 420);
         Assert.True(face.R > 200 && face.G > 190 && face.B > 150, $"no panel face at its middle: {face}");
     }
 

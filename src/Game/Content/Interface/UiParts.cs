@@ -81,4 +81,15 @@ public static class UiParts
         button.OnClick.AddListener(onClick);
         return button;
     }
+
+    /// <summary>A coloured button with its label, calling <paramref name="onClick"/>.</summary>
+    public static Button TextButton(SceneObject parent, SceneryArt art, string name, ButtonColor color, string label, Vector2 size, Vector2 position, Action onClick, float fontSize = 36f)
+    {
+        var image = Image(parent, name, art.Button(color), size, position);
+        image.RaycastTarget = true;
+        var button = image.Object.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        Text(image.Object, "Label", label, fontSize, size - new Vector2(20f, 16f), new Vector2(0f, 4f));
+        return button;
+    }
 }

@@ -14,4 +14,5 @@ public enum Icon
     SoundOff,
     Settings,
     Help,
+    Video,
 }

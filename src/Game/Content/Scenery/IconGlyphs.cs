@@ -20,7 +20,15 @@ internal static class IconGlyphs
         Icon.SoundOff => Speaker(s).Union(s.Line(14f, -14f, 40f, 14f, 9f)).Union(s.Line(14f, 14f, 40f, -14f, 9f)),
         Icon.Settings => Gear(s),
         Icon.Help => Question(s),
+        Icon.Video => Clapper(s),
         _ => throw new ArgumentOutOfRangeException(nameof(icon), icon, "no such icon"),
+    };
+
+    /// <summary>A part of the symbol painted in the button's own colour on top of the white, or null when there is none.</summary>
+    public static Mask? Accent(Icon icon, Pen s) => icon switch
+    {
+        Icon.Video => s.Poly(-9f, 9f, 15f, 21f, -9f, 33f).Dilate(s.S(3f)),
+        _ => null,
     };
 
     private static Mask Home(Pen s)
@@ -75,5 +83,26 @@ internal static class IconGlyphs
         var from = new Vector2(MathF.Cos(end) * 20f, -16f + MathF.Sin(end) * 20f);
         var stem = Shape.Polyline(s.Points(from.X, from.Y, 2f, 6f, 2f, 14f), s.S(15f));
         return hook.Union(stem).Union(s.Circle(2f, 35f, 9.5f));
+    }
+
+    /// <summary>A clapperboard: a screen for the play sign under a striped bar, with the striped stick hinged open above.</summary>
+    private static Mask Clapper(Pen s)
+    {
+        var screen = s.Rect(-40f, 0f, 40f, 42f, 6f);
+        var bar = Striped(s, -14f, -4f);
+        var stick = Striped(s.Rotate(-0.3f, -40f, -16f), -28f, -18f);
+        return screen.Union(bar).Union(stick);
+    }
+
+    /// <summary>A bar across the symbol with slanted gaps; the outline fills the gaps, so they read as dark stripes.</summary>
+    private static Mask Striped(Pen s, float top, float bottom)
+    {
+        var bar = s.Rect(-40f, top, 40f, bottom, 2f);
+        for (float x = -28f; x < 40f; x += 18f)
+        {
+            bar = bar.Subtract(s.Poly(x, top - 1f, x + 7f, top - 1f, x + 1f, bottom + 1f, x - 6f, bottom + 1f));
+        }
+
+        return bar;
     }
 }

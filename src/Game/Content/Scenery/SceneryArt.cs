@@ -22,6 +22,8 @@ public sealed class SceneryArt
     /// <summary>Interface sprites are sized in pixels; this only matters if one is placed in the world.</summary>
     public const float InterfacePixelsPerUnit = 100f;
 
+    public const int AdPosterCount = AdPosterPainter.Count;
+
     private static readonly Func<SceneryArt, Sprite>[] Catalogue = BuildCatalogue();
 
     private readonly ConcurrentDictionary<string, Lazy<Sprite>> made = new(StringComparer.Ordinal);
@@ -85,6 +87,19 @@ public sealed class SceneryArt
     /// <summary>A ring segment, 128 x 128, meant to be turned while something loads.</summary>
     public Sprite LoadingSpinner => Once("spinner", SpinnerPainter.Draw, InterfacePixelsPerUnit);
 
+    /// <summary>Golden sun rays, 512 x 512, fading out inside the inscribed circle, to turn slowly behind a winning panel.</summary>
+    public Sprite SunShine => Once("sun-shine", SunShinePainter.Draw, InterfacePixelsPerUnit);
+
+    /// <summary>A wrapped present, 96 x 96, marking a reward that can be had for watching a video.</summary>
+    public Sprite Gift => Once("gift", GiftPainter.Draw, InterfacePixelsPerUnit);
+
+    /// <summary>An opaque advert poster, 640 x 360, without lettering: 0 gold towers, 1 treasure. The lowest fifth is dark for a caption.</summary>
+    public Sprite AdPoster(int index) => index switch
+    {
+        >= 0 and < AdPosterCount => Once("ad-poster-" + index, () => AdPosterPainter.Draw(index), InterfacePixelsPerUnit),
+        _ => throw new ArgumentOutOfRangeException(nameof(index), index, $"posters are 0 to {AdPosterCount - 1}"),
+    };
+
     private static string Name<TEnum>(TEnum value)
         where TEnum : struct, Enum => value.ToString().ToLowerInvariant();
 
@@ -106,8 +121,14 @@ public sealed class SceneryArt
             a => a.Background(0), a => a.Background(1), a => a.Background(2), a => a.Title, a => a.Panel,
             a => a.HealthBarFrame, a => a.HealthBarFill(true), a => a.HealthBarFill(false), a => a.GaugeFrame, a => a.GaugeFill,
             a => a.Coin, a => a.Star(true), a => a.Star(false), a => a.Hand, a => a.LoadingSpinner,
-            a => a.ItemHighlight, a => a.PowerReady,
+            a => a.ItemHighlight, a => a.PowerReady, a => a.SunShine, a => a.Gift,
         };
+        for (int i = 0; i < AdPosterCount; i++)
+        {
+            int index = i;
+            all.Add(a => a.AdPoster(index));
+        }
+
         foreach (var color in Enum.GetValues<ButtonColor>())
         {
             all.Add(a => a.Button(color));

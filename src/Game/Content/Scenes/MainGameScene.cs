@@ -21,7 +21,7 @@ public static class MainGameScene
     /// <summary>How far from the middle each column stands.</summary>
     public const float ColumnX = 8.5f;
 
-    public static void Build(Runtime runtime, GameContent content)
+    public static void Build(Runtime runtime, GameContent content, string storeLink = "")
     {
         var camera = SceneParts.Camera(runtime);
         camera.AddComponent(new ClipPlayer()).Add(BattleClips.Shake(camera.LocalPosition));
@@ -38,7 +38,7 @@ public static class MainGameScene
         (level.pointSpawnEnemy, level.animAppearTowerEnemy) = SpawnPoints(runtime, content, controller, "Enemy", ColumnX);
 
         runtime.AddRoot(BattleHud.Build(runtime, content, level));
-        level.canvasEndGame = runtime.AddRoot(EndGamePanel.Build(runtime, content));
+        level.canvasEndGame = runtime.AddRoot(EndGamePanel.Build(runtime, content, storeLink));
         runtime.AddRoot(LoadingScreen.Build(runtime, content, level));
 
         controller.AddComponent(level);

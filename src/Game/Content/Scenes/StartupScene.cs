@@ -1,8 +1,11 @@
 using System.Numerics;
 using Engine;
+using Engine.Ads;
 using Engine.Audio;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Ads;
+using Game.Content.Interface;
 using Game.Content.Templates;
 using Game.Core;
 using Game.Screens;
@@ -20,13 +23,47 @@ public static class StartupScene
     /// <summary>Where the player's towers stand outside a battle: a column on the menu's ground.</summary>
     public static readonly Vector3 ColumnBase = new(-8.5f, Layout.GroundTop + TowerTemplates.Height / 2f + 0.02f, 0f);
 
-    public static void Build(Runtime runtime, GameContent content, string nextScene)
+    public const string AppId = "tower-duel-desktop";
+    public const string InterstitialPlacement = "Interstitial_Desktop";
+    public const string RewardedPlacement = "Rewarded_Desktop";
+
+    public static void Build(Runtime runtime, GameContent content, string nextScene, AdsMode ads = AdsMode.On)
     {
         runtime.AddRoot(BuildSystems(runtime, content));
+        runtime.AddRoot(BuildAdverts(runtime, content, ads));
         runtime.AddRoot(SceneParts.Camera(runtime));
         var loading = SceneParts.Background(runtime, content, 0);
         loading.AddComponent(new LoadingScene { nextScene = nextScene });
         runtime.AddRoot(loading);
+    }
+
+    /// <summary>The advert manager with the local network and its screen; with adverts off, a manager with no network.</summary>
+    private static SceneObject BuildAdverts(Runtime runtime, GameContent content, AdsMode mode)
+    {
+        var root = new SceneObject(runtime, "AdManager");
+        var manager = new AdmobAdManager
+        {
+            testModeSdk = true,
+            interstitialId_Android_Sdk = InterstitialPlacement,
+            rewarded_Android_Sdk = RewardedPlacement,
+            InterShowCount = 1,
+            rewardCoins = 50,
+        };
+        root.AddComponent(manager);
+        root.AddComponent<AdsStart>();
+        if (mode == AdsMode.Off)
+        {
+            return root;
+        }
+
+        var overlay = root.AddComponent<AdOverlayController>();
+        var network = root.AddComponent(new LocalAdNetwork { settings = LocalAdSettings.For(mode), presenter = overlay });
+        network.AddPlacement(InterstitialPlacement, AdFormat.Interstitial);
+        network.AddPlacement(RewardedPlacement, AdFormat.Rewarded);
+        AdvertOverlay.Build(runtime, content, overlay).SetParent(root, keepWorld: false);
+        manager.sdk = network;
+        manager.sdkAppId_Android = AppId;
+        return root;
     }
 
     private static SceneObject BuildSystems(Runtime runtime, GameContent content)

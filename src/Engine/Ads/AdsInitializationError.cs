@@ -1,0 +1,8 @@
+namespace Engine.Ads;
+
+public enum AdsInitializationError
+{
+    Unknown,
+    InternalError,
+    InvalidArgument,
+}

@@ -1,0 +1,10 @@
+namespace Engine.Ads;
+
+public enum AdsLoadError
+{
+    Unknown,
+    NotInitialized,
+    InvalidArgument,
+    NoFill,
+    Timeout,
+}

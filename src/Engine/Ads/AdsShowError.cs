@@ -1,0 +1,9 @@
+namespace Engine.Ads;
+
+public enum AdsShowError
+{
+    NotInitialized,
+    NotReady,
+    InvalidArgument,
+    AlreadyShowing,
+}

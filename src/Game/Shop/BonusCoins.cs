@@ -1,0 +1,46 @@
+using Engine.Animation;
+using Engine.Scenes;
+using Engine.Ui;
+using Game.Ads;
+using Game.Core;
+
+namespace Game.Shop;
+
+/// <summary>The end screen's offer: watch one rewarded video for its coins. Its button works only while a video is ready.</summary>
+public sealed class BonusCoins : Component, IRewardedAds
+{
+    public const string OutState = "BonusCoinsOut";
+
+    /// <summary>Where the coin total is shown, told of the new total.</summary>
+    public ICoinsDisplay? shopController;
+
+    protected override void OnActivated()
+    {
+        Runtime.Log.Info("trazzle: check is rewarded video ready");
+        if (AdmobAdManager.inst is { } ads && ads.IsRewardAvaibleCheckBoth() && GetComponent<Button>() is { } button)
+        {
+            button.Interactable = true;
+        }
+    }
+
+    public void ClickWatchAds()
+    {
+        Runtime.Log.Info("trazzle: show rewarded video");
+        if (GetComponent<Button>() is { } button)
+        {
+            button.Interactable = false; // one video per offer
+        }
+
+        AdmobAdManager.inst?.ShowRewardVideo(this);
+        GetComponent<Animator>()?.Play(OutState);
+    }
+
+    public void OnRewardedAdsSucceed(int reward)
+    {
+        Runtime.Log.Info("trazzle: BonusCoins --> OnRewardedAdsSucceed (reward) called ");
+        int coins = Runtime.Prefs.GetInt(PrefKeys.YourCoins) + reward;
+        Runtime.Prefs.SetInt(PrefKeys.YourCoins, coins);
+        Runtime.Prefs.Save();
+        shopController?.ShowCoins(coins);
+    }
+}

@@ -1,0 +1,186 @@
+using Engine;
+using Engine.Ui;
+using Game;
+using Game.Ads;
+using Game.Battle;
+using Game.Core;
+using Game.Screens;
+using Window.Tests.Support;
+using static Window.Tests.Support.BattleInput;
+
+namespace Window.Tests.Display;
+
+/// <summary>The end-of-battle screen after a win and a loss, and the adverts it leads to, drawn in the real window.</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class EndScreenWindowTests
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    [DisplayFact]
+    public void AWinShowsItsStarsCoinsAndTheWaysOnUnderSunRays()
+    {
+        EndGameCanvas? screen = null;
+        var picture = WindowShot.Render("end-won", Width, Height, runtime =>
+        {
+            Start(runtime);
+            screen = End(runtime, win: true);
+        });
+
+        Assert.Equal("Victory!", screen!.txtStateGame!.Value);
+        Assert.Equal(screen.CoinsPaid.ToString(System.Globalization.CultureInfo.InvariantCulture), screen.yourCoinsCollected!.Value);
+        Assert.Equal(4, screen.StarsAdded); // the player's towers were never hit
+        Assert.True(screen.objNextLevel!.ActiveSelf && screen.objShop!.ActiveSelf && !screen.objPlayAgain!.ActiveSelf);
+
+        Assert.True(AnyIn(picture, screen.txtStateGame.Object, c => c.G > 200 && c.R < 80 && c.B < 80), "the title is not green");
+        var star = picture.At(Centre(screen.starImages[3].Object));
+        Assert.True(star.R > 200 && star.G > 150 && star.B < 120, $"the fourth star is not lit gold: {star}");
+        var rays = picture.At(640, 690);
+        Assert.True(Brightness(rays) > 0, "nothing drawn under the panel");
+    }
+
+    [DisplayFact]
+    public void ALossPaysItsCoinsAndOffersPlayAgain()
+    {
+        EndGameCanvas? screen = null;
+        var picture = WindowShot.Render("end-lost", Width, Height, runtime =>
+        {
+            Start(runtime);
+            screen = End(runtime, win: false);
+        });
+
+        Assert.Equal("Defeat", screen!.txtStateGame!.Value);
+        Assert.InRange(screen.CoinsPaid, 15, 29);
+        Assert.True(screen.objPlayAgain!.ActiveSelf && !screen.objNextLevel!.ActiveSelf && !screen.objStarsShow!.ActiveSelf);
+        Assert.True(AnyIn(picture, screen.txtStateGame.Object, c => c.R > 200 && c.G < 80 && c.B < 80), "the title is not red");
+    }
+
+    [DisplayFact]
+    public void TheFourthShowingBringsAnInterstitialThatClosesAfterThreeSeconds()
+    {
+        AdOverlayController? overlay = null;
+        bool closableEarly = true;
+        var picture = WindowShot.Render("end-interstitial", Width, Height, runtime =>
+        {
+            Start(runtime);
+            EndGameCanvas.count = 3; // three pauses before this end
+            End(runtime, win: true);
+            overlay = AdmobAdManager.inst!.GetComponent<AdOverlayController>()!;
+            Assert.True(overlay.IsShowing, "no interstitial on the fourth showing");
+            Frames(runtime, 60);
+            closableEarly = overlay.closeButton!.ActiveSelf;
+            Assert.True(Until(runtime, 3f, () => overlay.closeButton!.ActiveSelf));
+        });
+
+        Assert.False(closableEarly, "the interstitial could be closed before 3 s");
+        var cover = picture.At(40, 360);
+        Assert.True(Brightness(cover) < 60, $"the game shows through the advert: {cover}");
+        Assert.True(picture.DistinctColours() > 300, "the advert has too few colours to be a drawn poster");
+    }
+
+    [DisplayFact]
+    public void TheBonusOfferPaysItsRewardAfterTheVideoIsWatched()
+    {
+        int before = 0, after = 0;
+        string shown = "";
+        var picture = WindowShot.Render("end-bonus-paid", Width, Height, runtime =>
+        {
+            Start(runtime);
+            var screen = End(runtime, win: true);
+            screen.bonusCoins!.SetActive(true); // whether it is offered is a coin toss; here it is offered
+            Frames(runtime, 60);
+            var offer = screen.bonusCoins.GetComponent<Button>()!;
+            Assert.True(offer.Interactable, "the offer's button is dead with a video ready");
+            before = runtime.Prefs.GetInt(PrefKeys.YourCoins);
+            Tap(runtime, Centre(screen.bonusCoins));
+            var overlay = AdmobAdManager.inst!.GetComponent<AdOverlayController>()!;
+            Assert.True(overlay.IsShowing && overlay.skipButton!.ActiveSelf, "no video with a skip button");
+            Assert.True(Until(runtime, 7f, () => !overlay.IsShowing), "the video never ended");
+            Frames(runtime, 20);
+            after = runtime.Prefs.GetInt(PrefKeys.YourCoins);
+            shown = ((CoinsTotal)screen.bonusCoins.GetComponent<Game.Shop.BonusCoins>()!.shopController!).yourCoins!.Value;
+        });
+
+        Assert.Equal(before + 50, after);
+        Assert.Equal(after.ToString(System.Globalization.CultureInfo.InvariantCulture), shown);
+        Assert.True(picture.DistinctColours() > 500);
+    }
+
+    [DisplayFact]
+    public void TheRewardedVideoShowsItsProgressBar()
+    {
+        float fill = 0f;
+        var picture = WindowShot.Render("end-bonus-video", Width, Height, runtime =>
+        {
+            Start(runtime);
+            var screen = End(runtime, win: true);
+            screen.bonusCoins!.SetActive(true);
+            Frames(runtime, 60);
+            Tap(runtime, Centre(screen.bonusCoins));
+            Frames(runtime, 150);
+            fill = AdmobAdManager.inst!.GetComponent<AdOverlayController>()!.progressFill!.FillAmount;
+        });
+
+        Assert.InRange(fill, 0.45f, 0.6f);
+        var bar = picture.At(400, 658);
+        Assert.True(bar.G > bar.R + 30, $"the filled part of the bar is not green: {bar}");
+    }
+
+    private static void Start(Runtime runtime)
+    {
+        GameApp.Install(runtime, new GameStartOptions(GameApp.BattleScene));
+        InitGame.ResetPlayerPref(runtime);
+        runtime.Resources.AddText("Levels/1", "Number 1\nHero 0\nTower1 0/0\nGunDame 1/1/1/1/1/1/1\n");
+        runtime.Scenes.LoadNow(GameApp.StartupScene);
+        Frames(runtime, 150);
+    }
+
+    /// <summary>Brings one side's column down and waits for the end screen to come in.</summary>
+    private static EndGameCanvas End(Runtime runtime, bool win)
+    {
+        var level = LevelManager.THIS!;
+        if (win)
+        {
+            level.listTowerEnemyControllers[0].TakeDame(100_000);
+        }
+        else
+        {
+            foreach (var tower in level.listTowerPlayerControllers)
+            {
+                tower.TakeDame(100_000);
+            }
+        }
+
+        Assert.True(Until(runtime, 4f, () => level.canvasEndGame!.ActiveSelf), "no end screen");
+        Frames(runtime, 40);
+        return level.canvasEndGame!.GetComponent<EndGameCanvas>()!;
+    }
+
+    private static void Tap(Runtime runtime, System.Numerics.Vector2 at)
+    {
+        runtime.Pointer.Report(at, true);
+        runtime.Frame(Frame);
+        runtime.Pointer.Report(at, false);
+        runtime.Frame(Frame);
+    }
+
+    private static System.Numerics.Vector2 Centre(Engine.Scenes.SceneObject target) => target.GetComponent<RectTransform>()!.ScreenRect.Center;
+
+    /// <summary>Whether any pixel inside the object's rect on screen passes <paramref name="test"/>.</summary>
+    private static bool AnyIn(PngPicture picture, Engine.Scenes.SceneObject target, Func<Raylib_cs.Color, bool> test)
+    {
+        var rect = target.GetComponent<RectTransform>()!.ScreenRect;
+        for (int y = (int)rect.Top; y < (int)rect.Bottom; y += 2)
+        {
+            for (int x = (int)rect.Left; x < (int)rect.Right; x += 2)
+            {
+                if (test(picture.At(x, y)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+}
