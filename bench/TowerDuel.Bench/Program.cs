@@ -11,6 +11,11 @@ public static class Program
             return BattleSplitCommand.Run(args.AsSpan(1));
         }
 
+        if (args.Length > 0 && args[0] == BotBattlesCommand.Name)
+        {
+            return BotBattlesCommand.Run(args.AsSpan(1));
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

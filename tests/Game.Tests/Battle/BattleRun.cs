@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Ads;
 using Game.Battle;
 using Game.Core;
 
@@ -21,11 +22,11 @@ internal sealed class BattleRun
     /// Starts the game with its first-launch progress; <paramref name="prepare"/> runs after the progress is written
     /// and before the battle scene is built, so it can change saved values or resources.
     /// </summary>
-    public static BattleRun Start(Action<Runtime>? prepare = null, int seed = 3)
+    public static BattleRun Start(Action<Runtime>? prepare = null, int seed = 3, AdsMode ads = AdsMode.On)
     {
         var runtime = Runtime.CreateHeadless(seed);
         runtime.RethrowFaults = true;
-        GameApp.Install(runtime, new GameStartOptions(GameApp.BattleScene));
+        GameApp.Install(runtime, new GameStartOptions(GameApp.BattleScene, ads));
         InitGame.ResetPlayerPref(runtime);
         prepare?.Invoke(runtime);
         runtime.Scenes.LoadNow(GameApp.StartupScene);

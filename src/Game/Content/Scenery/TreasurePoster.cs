@@ -45,22 +45,41 @@ internal static class TreasurePoster
 
     private static void Chest(PixelCanvas canvas)
     {
-        // The lid stands open behind the body, showing its dark lining framed in gold.
-        var lid = Shape.RoundedRect(X - 96f, 46f, 192f, 92f, 30f).Intersect(Shape.Rect(0f, 0f, W, 132f));
+        Sky.Glow(canvas, new Vector2(X, 126f), 240f, Color.FromHex(0xFFE6A0), 0.55f, 0.22f, 0.3f);
+
+        // The lid stands open behind the body, showing its dark lining inside a gold-edged wooden frame.
+        var cut = Shape.Rect(0f, 0f, W, 132f);
+        var lid = Shape.RoundedRect(X - 96f, 40f, 192f, 100f, 30f).Intersect(cut);
         var body = Shape.RoundedRect(X - 104f, 128f, 208f, 110f, 8f);
         canvas.Fill(lid.Union(body).Dilate(4f), SceneryInk.Line);
-        canvas.Fill(lid, LinearGradient.Vertical(46f, 132f, Color.FromHex(0xC0702E), WoodDeep));
-        var lining = Shape.RoundedRect(X - 80f, 60f, 160f, 80f, 20f).Intersect(Shape.Rect(0f, 0f, W, 132f));
+        canvas.Fill(lid, new NoisePaint(LinearGradient.Vertical(40f, 132f, Color.FromHex(0xB8662A), WoodDeep), 3f, 40f, 0.12f, 94, 2));
+        Strap(canvas, lid.Border(7f), 40f, 132f);
+        var lining = Shape.RoundedRect(X - 76f, 58f, 152f, 90f, 20f).Intersect(cut);
         canvas.Fill(lining.Dilate(2.5f), SceneryInk.Line);
-        canvas.Fill(lining, LinearGradient.Vertical(60f, 132f, Color.FromHex(0x8A2450), Color.FromHex(0x4A0E30)));
-        canvas.Fill(lid.Subtract(lid.Translate(0, 3)), Color.White.WithAlpha(0.35f));
-        Strap(canvas, lid.Subtract(lining.Dilate(2.5f)), 46f, 132f);
+        canvas.Fill(lining, LinearGradient.Vertical(58f, 132f, Color.FromHex(0x6A1A48), Color.FromHex(0x9A2A58)));
 
-        // The hoard inside, heaped over the rim and lighting the lining.
-        var hoard = Shape.Ellipse(X, 132f, 96f, 18f);
+        // The hoard lights the lining from below.
+        canvas.Clip = lining;
+        canvas.Fill(Shape.Circle(X, 132f, 100f), new RadialGradient(new Vector2(X, 132f), 100f, Color.FromHex(0xFFD070).WithAlpha(0.75f), Color.FromHex(0xFF8A50).WithAlpha(0f)));
+        canvas.Clip = null;
+
+        // The hoard inside, heaped up over the rim.
+        var hoard = Shape.Ellipse(X, 130f, 94f, 12f);
+        var random = new ArtRandom(95);
+        for (float x = X - 80f; x <= X + 80f; x += 16f)
+        {
+            float rise = 1f - MathF.Abs(x - X) / 100f;
+            hoard = hoard.Union(Shape.Circle(x + random.Range(-3f, 3f), 128f - rise * 10f, random.Range(10f, 13f)));
+        }
+
+        hoard = hoard.Intersect(cut);
         canvas.Fill(hoard.Dilate(2.5f), SceneryInk.Line);
-        canvas.Fill(hoard, LinearGradient.Vertical(114f, 150f, GoldLight, Gold, GoldDeep));
-        Sky.Glow(canvas, new Vector2(X, 120f), 150f, Color.FromHex(0xFFE6A0), 0.85f, 0.35f, 0.3f);
+        canvas.Fill(hoard, LinearGradient.Vertical(104f, 132f, GoldLight, Gold, GoldDeep));
+        for (float x = X - 66f; x <= X + 66f; x += 22f)
+        {
+            float rise = 1f - MathF.Abs(x - X) / 100f;
+            FlatCoin(canvas, x + random.Range(-4f, 4f), 124f - rise * 8f, random.Range(10f, 12f), random.Range(-0.3f, 0.3f));
+        }
 
         canvas.Fill(body, new NoisePaint(LinearGradient.Vertical(128f, 238f, Wood, WoodDeep), 40f, 3f, 0.12f, 92, 2));
         canvas.Clip = body;
@@ -71,7 +90,7 @@ internal static class TreasurePoster
             canvas.Fill(Shape.Rect(X - 104f, y + 2.5f, 208f, 1.5f), Color.FromHex(0xD08A4A).WithAlpha(0.5f));
         }
 
-        canvas.Fill(Shape.Rect(X - 104f, 128f, 208f, 12f), Color.FromHex(0x2A1008).WithAlpha(0.45f));
+        canvas.Fill(Shape.Rect(X - 104f, 140f, 208f, 10f), Color.FromHex(0x2A1008).WithAlpha(0.45f));
         canvas.Clip = null;
         foreach (float x in (ReadOnlySpan<float>)[X - 104f, X + 74f])
         {
@@ -79,7 +98,7 @@ internal static class TreasurePoster
         }
 
         Strap(canvas, Shape.RoundedRect(X - 104f, 128f, 208f, 14f, 4f), 128f, 142f);
-        Lock(canvas, X, 152f);
+        Lock(canvas, X, 156f);
     }
 
     private static void Strap(PixelCanvas canvas, Mask strap, float top, float bottom)
@@ -102,32 +121,37 @@ internal static class TreasurePoster
     /// <summary>A mound of flat coins in front of the chest, back rows first so the near ones lie over them.</summary>
     private static void Heap(PixelCanvas canvas)
     {
-        var mound = Shape.Ellipse(X, 300f, 250f, 86f).Intersect(Shape.Rect(0f, 0f, W, 296f));
-        canvas.Fill(mound.Dilate(3f), SceneryInk.Line);
-        canvas.Fill(mound, LinearGradient.Vertical(214f, 296f, Gold, GoldDeep, Color.FromHex(0x7A420E)));
+        canvas.Fill(Shape.Rect(0f, 292f, W, H - 292f), LinearGradient.Vertical(292f, H, Color.FromHex(0x2C1A5C), Color.FromHex(0x140A30)));
+        canvas.Fill(Shape.Rect(0f, 292f, W, 2f), Color.FromHex(0x7A5AC0).WithAlpha(0.5f));
+        var top = Skyline.From(W, x => 326f - 112f * MathF.Pow(Ridge.Bump(x, X, 290f), 0.4f));
+        var mound = top.Below(H);
+        canvas.Fill(top.Grow(3f).Below(H), SceneryInk.Line);
+        canvas.Fill(mound, LinearGradient.Vertical(214f, 320f, Gold, GoldDeep, Color.FromHex(0x6A380C)));
 
+        // The coins stop short of the caption band, leaving the foot of the heap plain.
         var random = new ArtRandom(93);
-        for (float y = 220f; y < 300f; y += 9f)
+        for (float y = 222f; y < AdPosterPainter.CaptionTop - 4f; y += 8f)
         {
-            // Only where the mound is, a little inside its edge.
-            float t = (y - 300f) / 86f;
-            float half = 250f * MathF.Sqrt(MathF.Max(0f, 1f - t * t)) - 18f;
-            for (float x = X - half + random.Range(0f, 20f); x < X + half; x += random.Range(24f, 32f))
+            for (float x = 40f + random.Range(0f, 20f); x < W - 40f; x += random.Range(22f, 30f))
             {
-                FlatCoin(canvas, x, y + random.Range(-3f, 3f), random.Range(12f, 15f), random.Range(-0.25f, 0.25f));
+                // Only a little inside the mound's edge, so no coin hangs off into the air.
+                if (top.At(x) < y - 4f)
+                {
+                    FlatCoin(canvas, x, y + random.Range(-3f, 3f), random.Range(12f, 15f), random.Range(-0.25f, 0.25f));
+                }
             }
         }
 
         // A few stand on edge, showing their stamped faces.
         var coin = AdPosterPainter.Half(CoinPainter.Draw());
-        AdPosterPainter.Place(canvas, coin, 168f, 210f, 1f, -0.35f);
-        AdPosterPainter.Place(canvas, coin, 420f, 214f, 1.1f, 0.3f);
-        AdPosterPainter.Place(canvas, coin, 300f, 236f, 0.9f, 0.1f);
-        AdPosterPainter.Place(canvas, coin, 478f, 262f, 0.8f, -0.2f);
-        AdPosterPainter.Place(canvas, coin, 110f, 268f, 0.8f, 0.25f);
-        Bits.Gem(canvas, 236f, 250f, 10f, Color.FromHex(0xE0304A));
-        Bits.Gem(canvas, 392f, 262f, 9f, Color.FromHex(0x2E9CE8));
-        Bits.Gem(canvas, 528f, 244f, 8f, Color.FromHex(0x3ED070));
+        AdPosterPainter.Place(canvas, coin, 150f, 226f, 1f, -0.35f);
+        AdPosterPainter.Place(canvas, coin, 424f, 206f, 1.1f, 0.3f);
+        AdPosterPainter.Place(canvas, coin, 292f, 232f, 0.9f, 0.1f);
+        AdPosterPainter.Place(canvas, coin, 486f, 256f, 0.8f, -0.2f);
+        AdPosterPainter.Place(canvas, coin, 96f, 248f, 0.8f, 0.25f);
+        Bits.Gem(canvas, 232f, 246f, 10f, Color.FromHex(0xE0304A));
+        Bits.Gem(canvas, 380f, 258f, 9f, Color.FromHex(0x2E9CE8));
+        Bits.Gem(canvas, 540f, 262f, 8f, Color.FromHex(0x3ED070));
     }
 
     private static void FlatCoin(PixelCanvas canvas, float x, float y, float radius, float tilt)

@@ -1,0 +1,75 @@
+using BenchmarkDotNet.Attributes;
+
+namespace TowerDuel.Bench;
+
+/// <summary>
+/// One whole battle the bot plays, from a fresh game with the first-launch progress: from the menu (the first battle)
+/// or the previous end screen, through the battle, to leaving its end screen. Each iteration builds its own runtime
+/// and plays the battles before the measured one outside the timing, so every iteration plays the same battle.
+/// </summary>
+[MemoryDiagnoser]
+[Config(typeof(BotBattleConfig))]
+public class BotBattleBench
+{
+    public const int Seed = 1;
+
+    private BotSession session = null!;
+    private double startedAt;
+
+    /// <summary>The battle's number in the run: 1 is level 1; with this seed 4 is the longest, level 4, and 10 a loss at level 5 where the bot stays.</summary>
+    [Params(1, 4, 10)]
+    public int Battle { get; set; } = 1;
+
+    /// <summary>What each case played, by battle number; read by the summary's columns, so only in process.</summary>
+    internal static Dictionary<int, BotBattleTally> Measured { get; } = [];
+
+    [GlobalSetup]
+    public void Setup() => Measured[Battle] = new BotBattleTally();
+
+    [IterationSetup]
+    public void StartGame()
+    {
+        session = BotSession.Start(Battle, Seed, static _ => { });
+        if (Battle == 1)
+        {
+            session.PlayToMenu();
+        }
+        else
+        {
+            session.PlayToReport(Battle - 1);
+        }
+
+        Check();
+        startedAt = session.Runtime.Time.Time;
+    }
+
+    [Benchmark]
+    public void PlayBattle() => session.PlayToEnd();
+
+    [IterationCleanup]
+    public void Record()
+    {
+        Check();
+        var reports = session.Run.Reports;
+        if (reports.Count != Battle)
+        {
+            throw new InvalidOperationException($"the run ended after {reports.Count} battles, not {Battle}");
+        }
+
+        Measured[Battle].Add(reports[^1], session.Runtime.Time.Time - startedAt);
+        session = null!;
+    }
+
+    private void Check()
+    {
+        if (session.Failure is { } failure)
+        {
+            throw new InvalidOperationException(failure);
+        }
+
+        if (session.Log.FirstErrors.Count > 0)
+        {
+            throw new InvalidOperationException("the game logged an error: " + session.Log.FirstErrors[0]);
+        }
+    }
+}
