@@ -13,6 +13,11 @@ public class BotBattleBench
 {
     public const int Seed = 1;
 
+    /// <summary>Played once in the process before the first case.</summary>
+    public const int WarmupBattles = 10;
+
+    private static bool warmed;
+
     private BotSession session = null!;
     private double startedAt;
 
@@ -24,7 +29,18 @@ public class BotBattleBench
     internal static Dictionary<int, BotBattleTally> Measured { get; } = [];
 
     [GlobalSetup]
-    public void Setup() => Measured[Battle] = new BotBattleTally();
+    public void Setup()
+    {
+        Measured[Battle] = new BotBattleTally();
+        if (!warmed)
+        {
+            // The cases share one process: without this the first case would be measured while the JIT still
+            // recompiles the game's hot paths, some dozens of battles in.
+            var warmup = BotSession.Start(WarmupBattles, Seed, static _ => { });
+            warmup.PlayToEnd();
+            warmed = true;
+        }
+    }
 
     [IterationSetup]
     public void StartGame()

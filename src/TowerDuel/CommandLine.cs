@@ -105,12 +105,6 @@ public static class CommandLine
             return null;
         }
 
-        if (options.Simulate is not null && options.ScreenshotPath is not null)
-        {
-            error = "--simulate plays until its battles are done, so it cannot be used with --screenshot";
-            return null;
-        }
-
         return options;
     }
 

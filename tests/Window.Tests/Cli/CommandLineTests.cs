@@ -71,7 +71,6 @@ public sealed class CommandLineTests
     [InlineData("--window needs a size", "--window", "-800x600")]
     [InlineData("--ads needs on, off or fail", "--ads", "maybe")]
     [InlineData("--simulate needs a number of battles", "--headless", "--simulate", "0")]
-    [InlineData("cannot be used with --screenshot", "--simulate", "2", "--screenshot", "s.png")]
     [InlineData("cannot be used with --headless", "--headless", "--screenshot", "s.png")]
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--scene needs a non-empty value", "--scene", "")]

@@ -80,7 +80,7 @@ internal static class GiftPainter
         canvas.Fill(lid.Subtract(lid.Translate(0, -3)), WrapDeep.WithAlpha(0.7f));
     }
 
-    /// <summary>A band of ribbon with a thin dark edge, kept within the part it is tied round.</summary>
+    /// <summary>A band of ribbon with a thin dark edge, kept within the piece it is tied round.</summary>
     private static void RibbonBand(PixelCanvas canvas, Mask band, Paint paint, Mask within)
     {
         canvas.Fill(band.Dilate(1.5f).Intersect(within), SceneryInk.Line.WithAlpha(0.7f));
