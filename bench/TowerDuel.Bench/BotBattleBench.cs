@@ -14,14 +14,14 @@ public class BotBattleBench
     public const int Seed = 1;
 
     /// <summary>Played once in the process before the first case.</summary>
-    public const int WarmupBattles = 10;
+    public const int WarmupBattles = 40;
 
     private static bool warmed;
 
     private BotSession session = null!;
     private double startedAt;
 
-    /// <summary>The battle's number in the run: 1 is level 1; with this seed 4 is the longest, level 4, and 10 a loss at level 5 where the bot stays.</summary>
+    /// <summary>The battle's number in the run. With this seed: 1 is level 1, 4 the longest (level 4), 10 one of the losses at level 5 the bot then keeps playing.</summary>
     [Params(1, 4, 10)]
     public int Battle { get; set; } = 1;
 
@@ -38,6 +38,7 @@ public class BotBattleBench
             // recompiles the game's hot paths, some dozens of battles in.
             var warmup = BotSession.Start(WarmupBattles, Seed, static _ => { });
             warmup.PlayToEnd();
+            Check(warmup);
             warmed = true;
         }
     }
@@ -55,7 +56,7 @@ public class BotBattleBench
             session.PlayToReport(Battle - 1);
         }
 
-        Check();
+        Check(session);
         startedAt = session.Runtime.Time.Time;
     }
 
@@ -65,7 +66,7 @@ public class BotBattleBench
     [IterationCleanup]
     public void Record()
     {
-        Check();
+        Check(session);
         var reports = session.Run.Reports;
         if (reports.Count != Battle)
         {
@@ -76,7 +77,7 @@ public class BotBattleBench
         session = null!;
     }
 
-    private void Check()
+    private static void Check(BotSession session)
     {
         if (session.Failure is { } failure)
         {

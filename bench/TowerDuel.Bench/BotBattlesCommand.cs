@@ -65,7 +65,6 @@ internal static class BotBattlesCommand
 
         // The runtime is still referenced here, so the heap is what a running game keeps, not what it left behind.
         long heap = GC.GetTotalMemory(forceFullCollection: true);
-        GC.KeepAlive(session);
 
         var run = session.Run;
         var time = session.Runtime.Time;
