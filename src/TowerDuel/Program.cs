@@ -155,7 +155,8 @@ public static class Program
 
         // Progress is kept on a clean exit too, not only where the game saves it.
         runtime.Prefs.Save();
-        return run is { Finished: true } ? Finish(run, output, log) : code;
+        // A bot run cut short (the window closed, or a screenshot taken) still reports what it played.
+        return run is null ? code : Finish(run, output, log);
     }
 
     private static int Finish(BotRun run, TextWriter output, ILog log)

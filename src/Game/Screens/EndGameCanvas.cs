@@ -43,8 +43,9 @@ public sealed class EndGameCanvas : Component
     public Sprite? starLit;
     public Sprite? starUnlit;
 
-    /// <summary>A line for the pause, which has no earnings to show.</summary>
+    /// <summary>A line for the pause, which has no earnings to show, and one where a loss has no stars.</summary>
     public SceneObject? objPauseNote;
+    public SceneObject? objLossNote;
 
     /// <summary>Lays the buttons that are showing out in a centred row.</summary>
     public ButtonRow? buttonRow;
@@ -75,6 +76,7 @@ public sealed class EndGameCanvas : Component
 
         var state = LevelManager.THIS?.gameState ?? GameState.PAUSE;
         objPauseNote?.SetActive(state == GameState.PAUSE);
+        objLossNote?.SetActive(state == GameState.LOSE);
         if (state != GameState.PAUSE)
         {
             Runtime.Log.Info(Log + "check is rewarded video ready");

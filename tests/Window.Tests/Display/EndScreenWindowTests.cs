@@ -126,6 +126,23 @@ public sealed class EndScreenWindowTests
         Assert.True(bar.G > bar.R + 30, $"the filled part of the bar is not green: {bar}");
     }
 
+    [DisplayFact]
+    public void AnUnratedPlayersThirdWinAsksForARating()
+    {
+        EndGameCanvas? screen = null;
+        var picture = WindowShot.Render("end-rate", Width, Height, runtime =>
+        {
+            Start(runtime);
+            runtime.Prefs.SetInt(PrefKeys.ShowRate, 2);
+            screen = End(runtime, win: true);
+        });
+
+        Assert.True(screen!.canvasRateUs!.ActiveSelf, "no rating panel on the third win");
+        var rate = screen.canvasRateUs.GetChild(0).FindChild("ButtonRate")!;
+        var button = picture.At(Centre(rate) + new System.Numerics.Vector2(-70f, 0f));
+        Assert.True(button.G > button.R + 30, $"the rate button is not green: {button}");
+    }
+
     private static void Start(Runtime runtime)
     {
         GameApp.Install(runtime, new GameStartOptions(GameApp.BattleScene));

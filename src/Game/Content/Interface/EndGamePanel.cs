@@ -46,8 +46,8 @@ public static class EndGamePanel
         screen.txtStateGame.Outline = UiParts.Cream;
         screen.txtStateGame.OutlineWidth = 3f;
         screen.showGift = Gift(box, art);
-        screen.objPauseNote = UiParts.Text(box, "PauseNote", "The battle waits for you", 32f, new Vector2(520f, 44f), new Vector2(0f, 60f), color: UiParts.Ink).Object;
-        screen.objPauseNote.GetComponent<Text>()!.Outline = null;
+        screen.objPauseNote = Note(box, "PauseNote", "The battle waits for you", 60f);
+        screen.objLossNote = Note(box, "LossNote", "Stronger guns wait in the shop", 48f);
         (screen.objStarsShow, screen.starImages) = StarRow(box, art);
         screen.starLit = art.Star(true);
         screen.starUnlit = art.Star(false);
@@ -73,6 +73,14 @@ public static class EndGamePanel
         rays.Object.AddComponent(new ClipPlayer { PlayOnActivate = "Turn", UseUnscaledTime = true }).Add(new AnimationClip("Turn", 24f, loop: true).Add(turn));
         rays.Object.SetActive(false);
         return rays.Object;
+    }
+
+    private static SceneObject Note(SceneObject box, string name, string line, float y)
+    {
+        var note = UiParts.Text(box, name, line, 30f, new Vector2(540f, 44f), new Vector2(0f, y), color: UiParts.Ink);
+        note.Outline = null;
+        note.Object.SetActive(false);
+        return note.Object;
     }
 
     private static SceneObject Gift(SceneObject box, SceneryArt art)
