@@ -10,6 +10,7 @@ public static class GameSingletons
     {
         InitGame.Instance = null;
         LoadData.THIS = null;
+        Battle.LevelManager.THIS = null;
         Musics.THIS = null;
         Ads.AdmobAdManager.inst = null;
         Ads.AdmobAdManager.m_rewardedAds = null;

@@ -23,6 +23,20 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void ANewRunStartsWithNoneOfAnEarlierRunsSingletons()
+    {
+        var earlier = Tests.Towers.Arena.Start();
+        Screens.EndScreen.End(earlier, win: true);
+
+        var runtime = Started(3);
+
+        // The menu of a new run must not answer to the battle controller or advert state of the run before.
+        Assert.Null(Game.Battle.LevelManager.THIS);
+        Assert.Equal(0, Game.Screens.EndGameCanvas.count);
+        Assert.Same(runtime, Game.Ads.AdmobAdManager.inst!.Runtime);
+    }
+
+    [Fact]
     public void StartUpReachesTheMenuWithTheRegistryAndTheMenuMusic()
     {
         var runtime = Started(3);
