@@ -36,6 +36,7 @@ public sealed class AdOverlayController : Component, IAdPresenter
 
     private Action<AdsShowCompletionState>? finished;
     private int shownCount;
+    private int shownSeconds = -1;
 
     public AdFormat Format { get; private set; }
 
@@ -48,6 +49,7 @@ public sealed class AdOverlayController : Component, IAdPresenter
     {
         finished = onFinished;
         Format = format;
+        shownSeconds = -1;
         Elapsed = 0f;
         int index = posters.Length == 0 ? 0 : shownCount++ % posters.Length;
         if (poster is not null && posters.Length > 0)
@@ -118,9 +120,11 @@ public sealed class AdOverlayController : Component, IAdPresenter
             bool closable = Elapsed >= CloseAfterSeconds;
             closeButton?.SetActive(closable);
             ShowCountdown(!closable);
-            if (countdown is not null)
+            int left = (int)MathF.Ceiling(CloseAfterSeconds - Elapsed);
+            if (countdown is not null && left != shownSeconds)
             {
-                countdown.Value = ((int)MathF.Ceiling(CloseAfterSeconds - Elapsed)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                shownSeconds = left; // a new string only when the number changes
+                countdown.Value = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
             }
 
             return;
