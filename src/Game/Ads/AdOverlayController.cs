@@ -75,6 +75,7 @@ public sealed class AdOverlayController : Component, IAdPresenter
 
         Runtime.Keys.Blocked = true;
         canvas?.SetActive(true);
+        FXSounds.THIS?.Play(FXSounds.THIS.showPopup);
         Show();
     }
 

@@ -18,8 +18,11 @@ public sealed class AdOverlayTests
         var manager = AdmobAdManager.inst!;
         manager.InterShowCount = 1;
 
+        var sounds = (Engine.Audio.RecordingAudioBackend)run.Runtime.Audio;
+        int popups = Popups(sounds);
         manager.ShowInterAds();
         Assert.True(Overlay.IsShowing && Overlay.Format == AdFormat.Interstitial, "no interstitial came up");
+        Assert.Equal(popups + 1, Popups(sounds));
         Assert.False(manager.isInterstitialLoaded_Sdk);
         Assert.Equal("3", Overlay.countdown!.Value);
 
@@ -62,6 +65,9 @@ public sealed class AdOverlayTests
         Assert.False(AdmobAdManager.inst!.IsRewardAvaibleCheckBoth());
         Assert.False(AdmobAdManager.inst.isInterstitialLoaded_Sdk);
     }
+
+    private static int Popups(Engine.Audio.RecordingAudioBackend sounds) =>
+        sounds.Events.Count(e => e.Action == "oneshot" && e.Clip == Game.Core.FXSounds.THIS!.showPopup!.Name);
 
     /// <summary>A battle in which both placements have loaded.</summary>
     private static BattleRun Loaded()
