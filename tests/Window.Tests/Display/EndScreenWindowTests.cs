@@ -92,7 +92,7 @@ public sealed class EndScreenWindowTests
             var offer = screen.bonusCoins.GetComponent<Button>()!;
             Assert.True(offer.Interactable, "the offer's button is dead with a video ready");
             before = runtime.Prefs.GetInt(PrefKeys.YourCoins);
-            Tap(runtime, Centre(screen.bonusCoins));
+            TapUi(runtime, screen.bonusCoins);
             var overlay = AdmobAdManager.inst!.GetComponent<AdOverlayController>()!;
             Assert.True(overlay.IsShowing && overlay.skipButton!.ActiveSelf, "no video with a skip button");
             Assert.True(Until(runtime, 7f, () => !overlay.IsShowing), "the video never ended");
@@ -116,7 +116,7 @@ public sealed class EndScreenWindowTests
             var screen = End(runtime, win: true);
             screen.bonusCoins!.SetActive(true);
             Frames(runtime, 60);
-            Tap(runtime, Centre(screen.bonusCoins));
+            TapUi(runtime, screen.bonusCoins);
             Frames(runtime, 150);
             fill = AdmobAdManager.inst!.GetComponent<AdOverlayController>()!.progressFill!.FillAmount;
         });
@@ -172,16 +172,6 @@ public sealed class EndScreenWindowTests
         Frames(runtime, 40);
         return level.canvasEndGame!.GetComponent<EndGameCanvas>()!;
     }
-
-    private static void Tap(Runtime runtime, System.Numerics.Vector2 at)
-    {
-        runtime.Pointer.Report(at, true);
-        runtime.Frame(Frame);
-        runtime.Pointer.Report(at, false);
-        runtime.Frame(Frame);
-    }
-
-    private static System.Numerics.Vector2 Centre(Engine.Scenes.SceneObject target) => target.GetComponent<RectTransform>()!.ScreenRect.Center;
 
     /// <summary>Whether any pixel inside the object's rect on screen passes <paramref name="test"/>.</summary>
     private static bool AnyIn(PngPicture picture, Engine.Scenes.SceneObject target, Func<Raylib_cs.Color, bool> test)

@@ -209,11 +209,7 @@ public sealed class PowerItemWindowTests
         Frames(runtime, 30); // a tray still leaving from the last use
         Assert.True(Until(runtime, 17f, () => level.itemShowCanvas!.ActiveSelf), "the gauge never filled");
         Frames(runtime, 30);
-        var at = level.itemFollowCharacters[button].GetComponent<RectTransform>()!.ScreenRect.Center;
-        runtime.Pointer.Report(at, true);
-        runtime.Frame(Frame);
-        runtime.Pointer.Report(at, false);
-        runtime.Frame(Frame);
+        TapUi(runtime, level.itemFollowCharacters[button].Object);
         Touch(runtime, tower, down: true);
         Touch(runtime, tower, down: false);
     }

@@ -16,6 +16,19 @@ public static class BattleInput
         runtime.Frame(Frame);
     }
 
+    /// <summary>A press and a release on the middle of a UI object, a frame each.</summary>
+    public static void TapUi(Runtime runtime, SceneObject target)
+    {
+        var at = Centre(target);
+        runtime.Pointer.Report(at, true);
+        runtime.Frame(Frame);
+        runtime.Pointer.Report(at, false);
+        runtime.Frame(Frame);
+    }
+
+    /// <summary>The middle of a UI object on screen.</summary>
+    public static System.Numerics.Vector2 Centre(SceneObject target) => target.GetComponent<Engine.Ui.RectTransform>()!.ScreenRect.Center;
+
     public static void Frames(Runtime runtime, int count)
     {
         for (int frame = 0; frame < count; frame++)

@@ -37,10 +37,7 @@ public static class BeginScene
     {
         var canvas = UiParts.Canvas(runtime, "CanvasMenu", sortingOrder: 10);
         var play = canvas.AddComponent<MenuPlayButton>();
-        var button = UiParts.Image(canvas, "ButtonPlay", content.Art.Scenery.Button(ButtonColor.Green), new Vector2(300f, 112f), new Vector2(230f, -150f));
-        button.RaycastTarget = true;
-        button.Object.AddComponent<Engine.Ui.Button>().OnClick.AddListener(play.Play);
-        UiParts.Text(button.Object, "Label", "PLAY", 52f, new Vector2(280f, 90f), new Vector2(0f, 6f));
+        UiParts.TextButton(canvas, content.Art.Scenery, "ButtonPlay", ButtonColor.Green, "PLAY", new Vector2(300f, 112f), new Vector2(230f, -150f), play.Play, 52f);
         return canvas;
     }
 }
