@@ -1,3 +1,4 @@
+using Engine.Input;
 using Game.Core;
 
 namespace Game.Tests.Battle;
@@ -93,14 +94,14 @@ public sealed class PauseAndLeaveTests
     public void TheBackKeyPausesAndResumes()
     {
         var run = BattleRun.Start();
-        run.Runtime.Keys.Report(true);
+        run.Runtime.Keys.Press(Key.Back);
         run.Step();
         Assert.Equal(GameState.PAUSE, run.Level.gameState);
 
         run.Step(); // a press counts in one frame only
         Assert.Equal(GameState.PAUSE, run.Level.gameState);
 
-        run.Runtime.Keys.Report(true);
+        run.Runtime.Keys.Press(Key.Back);
         run.Step();
         Assert.Equal(GameState.PLAY, run.Level.gameState);
         Assert.Equal(1f, run.Runtime.Time.TimeScale);
