@@ -64,7 +64,7 @@ public sealed class DesktopHost : IDisposable
 
         if (!settings.Mute)
         {
-            RL.InitAudioDevice();
+            NativeOutput.IntoLog(log, RL.InitAudioDevice);
             audioDeviceOpen = RL.IsAudioDeviceReady();
             if (!audioDeviceOpen)
             {
@@ -194,7 +194,7 @@ public sealed class DesktopHost : IDisposable
             }
 
             // A window that failed to open has nothing to close: the next attempt starts the windowing layer afresh.
-            log.Info($"the window did not open (attempt {attempt} of {OpenAttempts}); trying again");
+            log.Debug($"the window did not open (attempt {attempt} of {OpenAttempts}); trying again");
             Thread.Sleep(200 * attempt);
         }
     }
