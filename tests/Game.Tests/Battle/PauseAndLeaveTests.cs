@@ -1,4 +1,5 @@
 using Engine.Input;
+using Game;
 using Game.Core;
 
 namespace Game.Tests.Battle;
@@ -190,5 +191,36 @@ public sealed class PauseAndLeaveTests
         Assert.Equal(2, second.listTowerPlayerControllers.Count);
         Assert.Equal(second.numberEnemyTower, second.listTowerEnemyControllers.Count);
         Assert.True(run.Data.enemysCharacter!.GetChild(second.numberHeroChoose).ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLoadingCoverIsUpBeforeAnythingOfTheBattleGoes(bool toMenu)
+    {
+        var run = BattleRun.Start();
+        run.Advance(3f);
+        var data = run.Data;
+        var standing = data.towerPlayers.Concat(data.towerEnemys).Where(t => t!.ActiveInHierarchy).ToList();
+        var cover = run.Level.backGroundLoadScene!;
+        var spinner = run.Level.snipper!;
+        Assert.NotEmpty(standing);
+
+        run.Level.LoadMainMenuOrLoadShop(toMenu);
+        int frames = 0;
+        while (run.Runtime.Scenes.ActiveScene == GameApp.BattleScene && frames++ < 120)
+        {
+            run.Step();
+            if (run.Runtime.Scenes.ActiveScene != GameApp.BattleScene)
+            {
+                break;
+            }
+
+            bool coverUp = cover.Children.Count(c => c.ActiveSelf) == 1 && spinner.ActiveInHierarchy;
+            Assert.True(coverUp, $"frame {frames} of the leaving shows the battle without its cover");
+            Assert.True(standing.TrueForAll(t => !t!.ActiveInHierarchy), $"frame {frames}: a tower still stands under the cover");
+        }
+
+        Assert.Equal(GameApp.MenuScene, run.Runtime.Scenes.ActiveScene);
     }
 }
