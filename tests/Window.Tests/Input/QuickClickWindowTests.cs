@@ -82,6 +82,28 @@ public sealed class QuickClickWindowTests
         Assert.Equal(2, backs);
     }
 
+    [XInputFact]
+    public void AQuickF11TapSwitchesToFullscreen()
+    {
+        int width = 0;
+        Run(runtime =>
+        {
+            var listener = new SceneObject(runtime, "listener");
+            runtime.AddRoot(listener);
+            return listener;
+        },
+        (frame, listener) =>
+        {
+            width = listener.Runtime.Screen.Width;
+            if (frame == SendAt)
+            {
+                XInput.Send("key", "F11");
+            }
+        });
+
+        Assert.True(width > Width, $"the window is still {width} wide");
+    }
+
     private static void Run(Func<Runtime, SceneObject> build, Action<int, SceneObject> step)
     {
         var settings = new DesktopSettings { Width = Width, Height = Height, Mute = true };
