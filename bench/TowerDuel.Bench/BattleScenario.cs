@@ -11,25 +11,20 @@ namespace TowerDuel.Bench;
 
 /// <summary>
 /// A full six-against-six battle to measure frames of: the player's towers carry six different guns (level 30's enemy
-/// brings the laser), no tower can fall, each player tower is given the enemy tower facing it by touch, and the battle
-/// has run long enough for the pools to stop growing.
+/// brings the laser, so all seven kinds fire), no tower can fall, each player tower is given the enemy tower facing it
+/// by touch, and the battle has run long enough for the pools to stop growing.
 /// </summary>
 internal sealed class BattleScenario
 {
     public const float Frame = 1f / 60f;
-    public const int EnemyLevel = 30;
+
+    public static int EnemyLevel => BattleProgress.Mixed.Level;
 
     /// <summary>The pools are full within seconds of every gun firing.</summary>
     public const float PoolWarmupSeconds = 30f;
 
     /// <summary>The columns are standing and the heroes in by then.</summary>
     private const float AppearSeconds = 3f;
-
-    /// <summary>Six towers of any floor still sum within an int, for either side's total.</summary>
-    private const int TowerHealth = int.MaxValue / LoadData.Slots;
-
-    /// <summary>"floor/gun": machine gun, cannon, flame gun, rocket, tesla, plasma on every floor from wood to gold.</summary>
-    private static readonly string[] PlayerTowers = ["4/1", "3/2", "2/3", "1/4", "0/6", "2/7"];
 
     private BattleScenario(Runtime runtime) => Runtime = runtime;
 
@@ -46,8 +41,7 @@ internal sealed class BattleScenario
         var options = RuntimeOptions.Headless(seed) with { Audio = new RecordingAudioBackend { Quiet = true } };
         var runtime = new Runtime(options);
         GameApp.Install(runtime, new GameStartOptions(GameApp.BattleScene));
-        InitGame.ResetPlayerPref(runtime);
-        WriteProgress(runtime);
+        BattleProgress.Mixed.Write(runtime);
         runtime.Scenes.LoadNow(GameApp.StartupScene);
 
         var battle = new BattleScenario(runtime);
@@ -68,24 +62,6 @@ internal sealed class BattleScenario
         {
             Step();
         }
-    }
-
-    private static void WriteProgress(Runtime runtime)
-    {
-        var prefs = runtime.Prefs;
-        prefs.SetInt(PrefKeys.NumberTower, PlayerTowers.Length);
-        for (int i = 0; i < PlayerTowers.Length; i++)
-        {
-            prefs.SetString(PrefKeys.Indexed(PrefKeys.TowerCharacter, i), PlayerTowers[i]);
-        }
-
-        for (int level = 0; level <= TowerSlotCode.MaxTowerLevel; level++)
-        {
-            prefs.SetInt(PrefKeys.Indexed(PrefKeys.TowerHealth, level), TowerHealth);
-        }
-
-        prefs.SetInt(PrefKeys.CurrentLevel, EnemyLevel);
-        prefs.Save();
     }
 
     /// <summary>Each player tower in turn: a tap on it chooses it, a tap on the enemy tower facing it gives it that target.</summary>

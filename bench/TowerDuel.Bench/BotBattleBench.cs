@@ -3,9 +3,10 @@ using BenchmarkDotNet.Attributes;
 namespace TowerDuel.Bench;
 
 /// <summary>
-/// One whole battle the bot plays, from a fresh game with the first-launch progress: from the menu (the first battle)
-/// or the previous end screen, through the battle, to leaving its end screen. Each iteration builds its own runtime
-/// and plays the battles before the measured one outside the timing, so every iteration plays the same battle.
+/// One whole battle the bot plays at a higher level: six mixed towers of the player's against the level's six, with
+/// the health the game gives them, so towers fall, wrecks and debris fly and items are used until one hero lands.
+/// Each iteration builds a fresh game with that progress and plays to the menu outside the timing; the measured part
+/// is the battle from the menu's play button to leaving its end screen, the same battle every time.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(BotBattleConfig))]
@@ -13,30 +14,27 @@ public class BotBattleBench
 {
     public const int Seed = 1;
 
-    /// <summary>Played once in the process before the first case.</summary>
-    public const int WarmupBattles = 40;
+    /// <summary>Played once in the process before the first case, so the JIT has settled on the game's hot paths.</summary>
+    public const int WarmupBattles = 4;
 
     private static bool warmed;
 
     private BotSession session = null!;
     private double startedAt;
 
-    /// <summary>The battle's number in the run. With this seed: 1 is level 1, 4 the longest (level 4), 10 one of the losses at level 5 the bot then keeps playing.</summary>
-    [Params(1, 4, 10)]
-    public int Battle { get; set; } = 1;
+    [Params(30, 35, 40)]
+    public int Level { get; set; } = 30;
 
-    /// <summary>What each case played, by battle number; read by the summary's columns, so only in process.</summary>
+    /// <summary>What each case played, by level; read by the summary's columns, so only in process.</summary>
     internal static Dictionary<int, BotBattleTally> Measured { get; } = [];
 
     [GlobalSetup]
     public void Setup()
     {
-        Measured[Battle] = new BotBattleTally();
+        Measured[Level] = new BotBattleTally();
         if (!warmed)
         {
-            // The cases share one process: without this the first case would be measured while the JIT still
-            // recompiles the game's hot paths, some dozens of battles in.
-            var warmup = BotSession.Start(WarmupBattles, Seed, static _ => { });
+            var warmup = BotSession.Start(WarmupBattles, Seed, static _ => { }, BattleProgress.Veteran(Level));
             warmup.PlayToEnd();
             Check(warmup);
             warmed = true;
@@ -46,16 +44,8 @@ public class BotBattleBench
     [IterationSetup]
     public void StartGame()
     {
-        session = BotSession.Start(Battle, Seed, static _ => { });
-        if (Battle == 1)
-        {
-            session.PlayToMenu();
-        }
-        else
-        {
-            session.PlayToReport(Battle - 1);
-        }
-
+        session = BotSession.Start(1, Seed, static _ => { }, BattleProgress.Veteran(Level));
+        session.PlayToMenu();
         Check(session);
         startedAt = session.Runtime.Time.Time;
     }
@@ -68,12 +58,17 @@ public class BotBattleBench
     {
         Check(session);
         var reports = session.Run.Reports;
-        if (reports.Count != Battle)
+        if (reports.Count != 1)
         {
-            throw new InvalidOperationException($"the run ended after {reports.Count} battles, not {Battle}");
+            throw new InvalidOperationException($"the run ended after {reports.Count} battles, not 1");
         }
 
-        Measured[Battle].Add(reports[^1], session.Runtime.Time.Time - startedAt);
+        if (reports[0].Level != Level)
+        {
+            throw new InvalidOperationException($"the battle was at level {reports[0].Level}, not {Level}");
+        }
+
+        Measured[Level].Add(reports[0], session.Runtime.Time.Time - startedAt);
         session = null!;
     }
 

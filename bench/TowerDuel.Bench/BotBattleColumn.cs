@@ -39,8 +39,8 @@ internal sealed class BotBattleColumn(string name, string legend, bool numeric, 
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
     {
         if (benchmarkCase.Descriptor.Type != typeof(BotBattleBench)
-            || benchmarkCase.Parameters[nameof(BotBattleBench.Battle)] is not int battle
-            || !BotBattleBench.Measured.TryGetValue(battle, out var tally)
+            || benchmarkCase.Parameters[nameof(BotBattleBench.Level)] is not int level
+            || !BotBattleBench.Measured.TryGetValue(level, out var tally)
             || tally.Count == 0)
         {
             return "-";

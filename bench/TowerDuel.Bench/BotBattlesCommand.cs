@@ -4,8 +4,9 @@ using System.Globalization;
 namespace TowerDuel.Bench;
 
 /// <summary>
-/// "bot-battles [battles] [seed]": the bot plays whole battles headless from a first launch, and the run's speed and
-/// memory are printed. Nothing is warmed up, so the figures are those of a fresh process, start-up included.
+/// "bot-battles [battles] [seed] [--level N]": the bot plays whole battles headless from a first launch (or, with a
+/// level, from the progress of a player with six mixed towers at that level), and the run's speed and memory are
+/// printed. Nothing is warmed up, so the figures are those of a fresh process, start-up included.
 /// </summary>
 internal static class BotBattlesCommand
 {
@@ -19,16 +20,31 @@ internal static class BotBattlesCommand
     {
         int battles = DefaultBattles;
         int seed = DefaultSeed;
+        BattleProgress? progress = null;
+        int levelAt = args.IndexOf("--level");
+        if (levelAt >= 0)
+        {
+            if (levelAt + 1 >= args.Length || !int.TryParse(args[levelAt + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int level) || level <= 0)
+            {
+                Console.Error.WriteLine($"usage: {Name} [battles] [seed] [--level N]");
+                return 2;
+            }
+
+            progress = BattleProgress.Veteran(level);
+            args = args[..levelAt];
+        }
+
         if (args.Length > 2
             || (args.Length > 0 && (!int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out battles) || battles <= 0))
             || (args.Length > 1 && !int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out seed)))
         {
-            Console.Error.WriteLine($"usage: {Name} [battles] [seed]   (default {DefaultBattles} battles, seed {DefaultSeed})");
+            Console.Error.WriteLine($"usage: {Name} [battles] [seed] [--level N]   (default {DefaultBattles} battles, seed {DefaultSeed}, a first launch)");
             return 2;
         }
 
         var output = Console.Out;
-        output.WriteLine(Text($"{Name}: {battles} battles, seed {seed}, headless, {1 / BotSession.Frame:0} frames per game second"));
+        string from = progress is null ? "a first launch" : $"six mixed towers at {progress.Name}";
+        output.WriteLine(Text($"{Name}: {battles} battles, seed {seed}, from {from}, headless, {1 / BotSession.Frame:0} frames per game second"));
         output.WriteLine("The first battle includes the start-up: the game's art and sound are made then.");
         output.WriteLine("Each line's wall time and allocation run from the report before it: menu, battle, end screen.");
 
@@ -48,7 +64,7 @@ internal static class BotBattlesCommand
             lineBytes = bytes;
         }
 
-        var session = BotSession.Start(battles, seed, Print);
+        var session = BotSession.Start(battles, seed, Print, progress);
         session.PlayToEnd();
         wall.Stop();
         long allocated = GC.GetTotalAllocatedBytes(true) - allocatedBefore;

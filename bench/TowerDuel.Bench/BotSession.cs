@@ -44,13 +44,17 @@ internal sealed class BotSession
 
     private string? Stuck { get; set; }
 
-    /// <summary>Builds the runtime and loads the start-up scene; the first launch writes its progress there, as in the game.</summary>
-    public static BotSession Start(int battles, int seed, Action<string> print)
+    /// <summary>
+    /// Builds the runtime and loads the start-up scene; the first launch writes its progress there, as in the game, unless
+    /// <paramref name="progress"/> is given and written before.
+    /// </summary>
+    public static BotSession Start(int battles, int seed, Action<string> print, BattleProgress? progress = null)
     {
         var log = new TallyLog();
         var options = RuntimeOptions.Headless(seed) with { Log = log, Audio = new RecordingAudioBackend { Quiet = true } };
         var runtime = new Runtime(options);
         GameApp.Install(runtime, new GameStartOptions());
+        progress?.Write(runtime);
         runtime.Scenes.LoadNow(GameApp.StartupScene);
         return new BotSession(runtime, log, new BotRun(runtime, battles, print));
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Logging;
@@ -38,7 +39,7 @@ public sealed class DesktopHost : IDisposable
         this.log = log;
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+        var flags = settings.Unpaced ? ConfigFlags.AlwaysRunWindow : ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
         if (settings.ScreenshotPath is null)
         {
             flags |= ConfigFlags.ResizableWindow;
@@ -53,7 +54,7 @@ public sealed class DesktopHost : IDisposable
         int refresh = RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
 
         // Vsync paces the loop where the driver honours it; the target rate covers drivers that do not.
-        RL.SetTargetFPS(refresh > 0 ? refresh : 60);
+        RL.SetTargetFPS(settings.Unpaced ? 0 : refresh > 0 ? refresh : 60);
         if (settings.Fullscreen)
         {
             ToggleFullscreen();
@@ -76,6 +77,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     public IAudioBackend Audio => audio;
+
+    /// <summary>Told after every drawn frame what it took; for benchmarks.</summary>
+    public Action<WindowFrame>? FrameDone { get; set; }
 
     /// <summary>Opens the window; throws when <see cref="DisplayProbe.Problem()"/> finds no display to open it on.</summary>
     public static DesktopHost Open(DesktopSettings settings, ILog log)
@@ -101,6 +105,8 @@ public sealed class DesktopHost : IDisposable
         var clock = Stopwatch.StartNew();
         double simulated = 0;
         bool silenced = false;
+        string drawnScene = "";
+        long frameEnd = Stopwatch.GetTimestamp();
 
         while (!RL.WindowShouldClose() && done?.Invoke() != true)
         {
@@ -112,6 +118,7 @@ public sealed class DesktopHost : IDisposable
             runtime.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
             input.ReadPointer(runtime, toGame: beforeFrame is null);
             beforeFrame?.Invoke();
+            long updateStart = Stopwatch.GetTimestamp();
             bool ran = pacer.Advance(clock.Elapsed.TotalSeconds, RL.IsWindowFocused(), RL.IsWindowMinimized());
             // Nothing is heard from a minimised window.
             if (audioDeviceOpen && silenced == ran)
@@ -128,8 +135,10 @@ public sealed class DesktopHost : IDisposable
                 continue;
             }
 
+            long drawStart = Stopwatch.GetTimestamp();
             RL.BeginDrawing();
             renderer.Draw(runtime);
+            long presentStart = Stopwatch.GetTimestamp();
             if (screenshot)
             {
                 simulated += ScreenshotStep;
@@ -149,9 +158,31 @@ public sealed class DesktopHost : IDisposable
             }
 
             RL.EndDrawing();
+            long end = Stopwatch.GetTimestamp();
+            FrameDone?.Invoke(new WindowFrame(
+                Stopwatch.GetElapsedTime(frameEnd, end).TotalSeconds,
+                Stopwatch.GetElapsedTime(updateStart, drawStart).TotalSeconds,
+                Stopwatch.GetElapsedTime(drawStart, presentStart).TotalSeconds,
+                Stopwatch.GetElapsedTime(presentStart, end).TotalSeconds,
+                renderer.DrawCount,
+                renderer.BatchCount,
+                runtime.Scenes.ActiveScene));
+            frameEnd = end;
+            if (runtime.Scenes.ActiveScene != drawnScene)
+            {
+                drawnScene = runtime.Scenes.ActiveScene;
+                log.Debug(string.Create(CultureInfo.InvariantCulture, $"scene \"{drawnScene}\" first drawn {SinceLaunch():0.000} s after launch"));
+            }
         }
 
         return 0;
+    }
+
+    /// <summary>Seconds since the process started, as the system counts it.</summary>
+    private static double SinceLaunch()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalSeconds;
     }
 
     public void Dispose()

@@ -21,4 +21,7 @@ public sealed record DesktopSettings
     public string? ScreenshotPath { get; init; }
 
     public float ScreenshotAfter { get; init; } = 2f;
+
+    /// <summary>No vsync and no target rate: each frame starts as soon as the last one ends. For measuring what a frame costs.</summary>
+    public bool Unpaced { get; init; }
 }

@@ -18,6 +18,7 @@ public sealed class Renderer : IDisposable
     private readonly List<SpriteRenderer> sprites = [];
     private readonly List<ParticleSystem> systems = [];
     private readonly TextureCache textures = new();
+    private readonly DrawStats stats = new();
     private readonly Sprite softDot = SoftDot.Create();
     private readonly TextFont font;
     private readonly UiRenderer ui;
@@ -26,11 +27,14 @@ public sealed class Renderer : IDisposable
     public Renderer(ILog? log = null)
     {
         font = TextFont.Load(log);
-        ui = new UiRenderer(textures, font);
+        ui = new UiRenderer(textures, font, stats);
     }
 
     /// <summary>Quads drawn in the last frame, to keep an eye on what a frame costs.</summary>
-    public int DrawCount { get; private set; }
+    public int DrawCount => stats.Quads;
+
+    /// <summary>Draw calls (batches of quads on one texture) the last frame made.</summary>
+    public int BatchCount => stats.Batches;
 
     public int TextureCount => textures.Count;
 
@@ -40,7 +44,7 @@ public sealed class Renderer : IDisposable
     {
         // Its font and textures are gone once released.
         ObjectDisposedException.ThrowIf(disposed, this);
-        DrawCount = 0;
+        stats.BeginFrame();
         var rendering = runtime.Rendering;
         var camera = rendering.MainCamera;
         RL.ClearBackground((camera?.Background ?? Color.Black).ToRaylib());
@@ -48,11 +52,13 @@ public sealed class Renderer : IDisposable
         {
             var screen = runtime.Screen;
             RL.BeginMode2D(WorldProjection.CameraFor(camera.Object.Position, camera.OrthographicSize, screen.Width, screen.Height));
+            stats.Break();
             DrawWorld(rendering);
             RL.EndMode2D();
+            stats.Break();
         }
 
-        DrawCount += ui.Draw(runtime);
+        ui.Draw(runtime);
     }
 
     public void Dispose()
@@ -99,8 +105,9 @@ public sealed class Renderer : IDisposable
         }
 
         var quad = WorldProjection.QuadFor(sprite, renderer.Object, renderer.FlipX, renderer.FlipY);
-        RL.DrawTexturePro(textures.Get(sprite), quad.Source, quad.Destination, quad.Origin, quad.Rotation, renderer.Color.ToRaylib());
-        DrawCount++;
+        var texture = textures.Get(sprite);
+        RL.DrawTexturePro(texture, quad.Source, quad.Destination, quad.Origin, quad.Rotation, renderer.Color.ToRaylib());
+        stats.Add(texture.Id);
     }
 
     private void DrawParticles(ParticleSystem system)
@@ -125,7 +132,7 @@ public sealed class Renderer : IDisposable
             float size = particle.Size;
             var destination = new Rectangle(particle.Position.X, -particle.Position.Y, size, size);
             RL.DrawTexturePro(texture, source, destination, new Vector2(size / 2f, size / 2f), -particle.Rotation, particle.Color.ToRaylib());
-            DrawCount++;
+            stats.Add(texture.Id);
         }
     }
 

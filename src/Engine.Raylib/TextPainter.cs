@@ -11,7 +11,7 @@ namespace Engine.Raylib;
 /// alignment, with an optional outline. The text goes to Raylib as UTF-8 from a reused buffer, so a frame of
 /// texts allocates nothing.
 /// </summary>
-internal sealed class TextPainter(TextFont font)
+internal sealed class TextPainter(TextFont font, DrawStats stats)
 {
     /// <summary>Distance between baselines as a multiple of the font size.</summary>
     public const float LineHeight = 1.15f;
@@ -27,13 +27,13 @@ internal sealed class TextPainter(TextFont font)
     private (int Start, int End, float Width)[] lines = new (int, int, float)[16];
     private int lineCount;
 
-    /// <summary>Draws the text item; returns the number of draw calls it took.</summary>
-    public unsafe int Draw(in UiDrawItem item, Text text)
+    /// <summary>Draws the text item, counting its glyph quads into the stats.</summary>
+    public unsafe void Draw(in UiDrawItem item, Text text)
     {
         float size = text.FontSize * item.Scale;
         if (!(size >= 1f))
         {
-            return 0;
+            return;
         }
 
         int length = Encode(text.Value);
@@ -52,7 +52,6 @@ internal sealed class TextPainter(TextFont font)
             var block = new Vector2(blockWidth, size + (lineCount - 1) * lineStep);
             var topLeft = Text.Place(box, block, text.Alignment);
             int column = (int)text.Alignment % 3;
-            int calls = 0;
             var colour = item.Color.ToRaylib();
             Raylib_cs.Color outline = default;
             float outlineWidth = 0f;
@@ -75,6 +74,7 @@ internal sealed class TextPainter(TextFont font)
                 var at = new Vector2(box.X + (box.Width - width) * column * 0.5f, topLeft.Y + i * lineStep);
                 at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
                 var line = (sbyte*)(bytes + start);
+                int glyphs = Glyphs(bytes + start, end - start);
                 if (outlineWidth > 0f && outline.A > 0)
                 {
                     foreach (var offset in OutlineOffsets)
@@ -82,16 +82,30 @@ internal sealed class TextPainter(TextFont font)
                         RL.DrawTextEx(font.Font, line, at + offset * outlineWidth, size, spacing, outline);
                     }
 
-                    calls += OutlineOffsets.Length;
+                    stats.Add(font.Font.Texture.Id, glyphs * OutlineOffsets.Length);
                 }
 
                 RL.DrawTextEx(font.Font, line, at, size, spacing, colour);
-                calls++;
+                stats.Add(font.Font.Texture.Id, glyphs);
                 bytes[end] = saved;
             }
-
-            return calls;
         }
+    }
+
+    /// <summary>The quads Raylib draws for a UTF-8 line: one per character that is not a space or a tab.</summary>
+    private static unsafe int Glyphs(byte* text, int length)
+    {
+        int count = 0;
+        for (int i = 0; i < length; i++)
+        {
+            byte b = text[i];
+            if ((b & 0xC0) != 0x80 && b != (byte)' ' && b != (byte)'\t')
+            {
+                count++;
+            }
+        }
+
+        return count;
     }
 
     // The built-in font is drawn with Raylib's usual gap between glyphs; a TrueType font brings its own.

@@ -12,17 +12,16 @@ namespace Engine.Raylib;
 /// Draws the UI's draw list in screen pixels over the world: images (a sprite, or a plain rect of its colour, whole
 /// or filled horizontally, vertically or radially) and texts, each clipped to its mask's rect.
 /// </summary>
-internal sealed class UiRenderer(TextureCache textures, TextFont font)
+internal sealed class UiRenderer(TextureCache textures, TextFont font, DrawStats stats)
 {
     private readonly List<UiDrawItem> items = [];
-    private readonly TextPainter texts = new(font);
+    private readonly TextPainter texts = new(font, stats);
     private readonly Sprite blank = Blank();
 
-    /// <summary>Draws every canvas; returns the number of draw calls.</summary>
-    public int Draw(Runtime runtime)
+    /// <summary>Draws every canvas, counting into the renderer's stats.</summary>
+    public void Draw(Runtime runtime)
     {
         runtime.Ui.BuildDrawList(items);
-        int calls = 0;
         UiRect? clip = null;
         for (int i = 0; i < items.Count; i++)
         {
@@ -32,32 +31,34 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font)
                 if (clip is not null)
                 {
                     RL.EndScissorMode();
+                    stats.Break();
                 }
 
                 clip = item.Clip;
                 if (clip is { } area)
                 {
                     BeginClip(area);
+                    stats.Break();
                 }
             }
 
             if (item.Image is { } image)
             {
-                calls += DrawImage(item, image);
+                DrawImage(item, image);
             }
             else if (item.Text is { } text)
             {
-                calls += texts.Draw(item, text);
+                texts.Draw(item, text);
             }
         }
 
         if (clip is not null)
         {
             RL.EndScissorMode();
+            stats.Break();
         }
 
         items.Clear();
-        return calls;
     }
 
     private static void BeginClip(UiRect area)
@@ -69,7 +70,7 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font)
         RL.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
-    private int DrawImage(in UiDrawItem item, Image image)
+    private void DrawImage(in UiDrawItem item, Image image)
     {
         var sprite = image.Sprite ?? blank;
         var texture = textures.Get(sprite);
@@ -78,12 +79,14 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font)
         if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360)
         {
             image.RadialFill(out float start, out float sweep);
-            return DrawPie(texture, rect, start, sweep, colour);
+            stats.Add(texture.Id, DrawPie(texture, rect, start, sweep, colour));
+            return;
         }
 
         if (image.Type == ImageType.Sliced)
         {
-            return DrawSliced(item, image, texture, colour);
+            stats.Add(texture.Id, DrawSliced(item, image, texture, colour));
+            return;
         }
 
         var uvMin = Vector2.Zero;
@@ -93,7 +96,7 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font)
             rect = image.LinearFill(rect, out uvMin, out uvMax);
             if (rect.IsEmpty)
             {
-                return 0;
+                return;
             }
         }
 
@@ -105,11 +108,13 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font)
             // Turned about its centre; the screen's y runs down, so the world's counter-clockwise is clockwise here.
             var centre = rect.Center;
             RL.DrawTexturePro(texture, source, new Rectangle(centre.X, centre.Y, rect.Width, rect.Height), rect.Size / 2f, -turn, colour);
-            return 1;
+        }
+        else
+        {
+            RL.DrawTexturePro(texture, source, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, colour);
         }
 
-        RL.DrawTexturePro(texture, source, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, colour);
-        return 1;
+        stats.Add(texture.Id);
     }
 
     private static int DrawSliced(in UiDrawItem item, Image image, Texture2D texture, Raylib_cs.Color colour)
@@ -167,7 +172,7 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font)
 
         Rlgl.End();
         Rlgl.SetTexture(0);
-        return 1;
+        return count - 2;
     }
 
     private static void Vertex(Vector2 point, UiRect rect)

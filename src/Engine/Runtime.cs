@@ -99,7 +99,7 @@ public sealed class Runtime
 
     public bool HasFocus { get; private set; } = true;
 
-    /// <summary>Time and managed bytes of the last completed frame, the physics simulation apart; for benchmarks and profiling.</summary>
+    /// <summary>Time and managed bytes of the last completed frame, the physics library's step, the engine's sync and the contacts apart; for benchmarks.</summary>
     public FrameCost LastFrameCost { get; private set; }
 
     // ---- objects ---------------------------------------------------------------------------
@@ -176,8 +176,7 @@ public sealed class Runtime
     {
         long startTicks = Stopwatch.GetTimestamp();
         long startBytes = GC.GetAllocatedBytesForCurrentThread();
-        long physicsTicks = Physics.SpentTicks;
-        long physicsBytes = Physics.SpentBytes;
+        var physicsBefore = Physics.Spent;
         int steps = Time.BeginFrame(realDelta);
         DeliverApplicationEvents();
         Pointer.BeginFrame();
@@ -212,8 +211,7 @@ public sealed class Runtime
         Animation.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Scenes.ApplyPending();
         LastFrameCost = FrameCost.FromTicks(
-            Physics.SpentTicks - physicsTicks,
-            Physics.SpentBytes - physicsBytes,
+            Physics.Spent.Since(physicsBefore),
             Stopwatch.GetTimestamp() - startTicks,
             GC.GetAllocatedBytesForCurrentThread() - startBytes);
     }

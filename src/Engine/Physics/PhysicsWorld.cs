@@ -20,6 +20,7 @@ public sealed class PhysicsWorld
     private readonly BodySync sync;
     private Vector2 gravity = new(0f, -9.81f);
     private long activations;
+    private PhysicsCost spent;
 
     internal PhysicsWorld(Runtime runtime)
     {
@@ -44,25 +45,33 @@ public sealed class PhysicsWorld
 
     internal bool IsStepping => world.IsLocked;
 
-    /// <summary>Stopwatch ticks the simulation has taken so far, contact handlers not included.</summary>
-    internal long SpentTicks { get; private set; }
-
-    /// <summary>Bytes the simulation has allocated so far on the stepping thread, contact handlers not included.</summary>
-    internal long SpentBytes { get; private set; }
+    /// <summary>What the fixed steps have spent so far, the library's step, the engine's sync and the contact handlers apart.</summary>
+    internal PhysicsCost Spent => spent;
 
     internal void Step(float dt)
     {
-        long ticks = Stopwatch.GetTimestamp();
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        long startBytes = GC.GetAllocatedBytesForCurrentThread();
         sync.PushTransforms();
         sync.ApplyGravityScales(gravity);
+        long stepStart = Stopwatch.GetTimestamp();
+        long stepStartBytes = GC.GetAllocatedBytesForCurrentThread();
         world.Step(dt);
+        long stepEnd = Stopwatch.GetTimestamp();
+        long stepEndBytes = GC.GetAllocatedBytesForCurrentThread();
         sync.WriteBack();
-        SpentTicks += Stopwatch.GetTimestamp() - ticks;
-        SpentBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
-
-        // The handlers are the game's code, so they count as the rest of the frame.
+        long syncEnd = Stopwatch.GetTimestamp();
+        long syncEndBytes = GC.GetAllocatedBytesForCurrentThread();
         contacts.Deliver();
+        long end = Stopwatch.GetTimestamp();
+        long endBytes = GC.GetAllocatedBytesForCurrentThread();
+
+        spent.StepTicks += stepEnd - stepStart;
+        spent.StepBytes += stepEndBytes - stepStartBytes;
+        spent.SyncTicks += (stepStart - start) + (syncEnd - stepEnd);
+        spent.SyncBytes += (stepStartBytes - startBytes) + (syncEndBytes - stepEndBytes);
+        spent.ContactTicks += end - syncEnd;
+        spent.ContactBytes += endBytes - syncEndBytes;
     }
 
     /// <summary>The collider under a world point, or null: solid ones before triggers, then the most recently activated.</summary>

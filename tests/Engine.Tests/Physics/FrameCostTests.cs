@@ -20,10 +20,12 @@ public class FrameCostTests
         {
             runtime.Frame(2 * runtime.Time.FixedDeltaTime); // two fixed steps each, the boxes still falling
             var cost = runtime.LastFrameCost;
-            Assert.True(cost.PhysicsSeconds > 0, $"frame {i}: no physics time");
-            Assert.True(cost.PhysicsSeconds <= cost.TotalSeconds, $"frame {i}: physics {cost.PhysicsSeconds} s > total {cost.TotalSeconds} s");
-            Assert.InRange(cost.PhysicsBytes, 0, cost.TotalBytes);
-            Assert.True(cost.RestSeconds >= 0);
+            Assert.True(cost.StepSeconds > 0, $"frame {i}: no step time");
+            Assert.True(cost.SyncSeconds > 0, $"frame {i}: no sync time");
+            double parts = cost.StepSeconds + cost.SyncSeconds + cost.ContactSeconds;
+            Assert.True(parts <= cost.TotalSeconds, $"frame {i}: the parts {parts} s > total {cost.TotalSeconds} s");
+            Assert.InRange(cost.StepBytes + cost.SyncBytes + cost.ContactBytes, 0, cost.TotalBytes);
+            Assert.True(cost.RestSeconds >= cost.SyncSeconds);
         }
     }
 
@@ -38,13 +40,15 @@ public class FrameCostTests
         runtime.Frame(Frame);
 
         var cost = runtime.LastFrameCost;
-        Assert.Equal(0, cost.PhysicsSeconds);
-        Assert.Equal(0, cost.PhysicsBytes);
+        Assert.Equal(0, cost.StepSeconds);
+        Assert.Equal(0, cost.SyncSeconds);
+        Assert.Equal(0, cost.ContactSeconds);
+        Assert.Equal(0, cost.StepBytes);
         Assert.True(cost.TotalSeconds > 0);
     }
 
     [Fact]
-    public void ContactHandlersCountAsTheRestOfTheFrame()
+    public void ContactHandlersCountAsContactDeliveryOutsideTheStep()
     {
         const int Garbage = 64 * 1024;
         var runtime = Create();
@@ -67,7 +71,9 @@ public class FrameCostTests
         Assert.Single(seen.Triggers);
         Assert.NotNull(kept);
         var cost = runtime.LastFrameCost;
-        Assert.True(cost.RestBytes >= Garbage, $"rest {cost.RestBytes} B, physics {cost.PhysicsBytes} B");
-        Assert.True(cost.PhysicsBytes < Garbage, $"physics {cost.PhysicsBytes} B");
+        Assert.True(cost.ContactBytes >= Garbage, $"contacts {cost.ContactBytes} B, step {cost.StepBytes} B");
+        Assert.True(cost.RestBytes >= cost.ContactBytes, $"rest {cost.RestBytes} B");
+        Assert.True(cost.StepBytes < Garbage, $"step {cost.StepBytes} B");
+        Assert.True(cost.SyncBytes < Garbage, $"sync {cost.SyncBytes} B");
     }
 }
