@@ -74,8 +74,18 @@ internal sealed class GameExecutable(string path)
         return process.ExitCode == 0 ? clock.Elapsed.TotalSeconds : null;
     }
 
-    /// <summary>When the log says the scene was first drawn, in seconds after launch; the last such line, or null.</summary>
-    public static double? FirstDrawnAt(string dataDir, string scene)
+    /// <summary>How long the game's log in the folder is so far: a later run's lines come after it.</summary>
+    public static long LogLength(string dataDir)
+    {
+        var file = new FileInfo(System.IO.Path.Combine(dataDir, LogFileName));
+        return file.Exists ? file.Length : 0;
+    }
+
+    /// <summary>
+    /// When the log says the scene was first drawn, in seconds after launch: the first such line after
+    /// <paramref name="from"/> bytes of the log, or null.
+    /// </summary>
+    public static double? FirstDrawnAt(string dataDir, string scene, long from = 0)
     {
         string file = System.IO.Path.Combine(dataDir, LogFileName);
         if (!File.Exists(file))
@@ -83,9 +93,10 @@ internal sealed class GameExecutable(string path)
             return null;
         }
 
-        double? found = null;
         string marker = $"scene \"{scene}\"{FirstDrawn}";
-        using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        stream.Seek(Math.Min(from, stream.Length), SeekOrigin.Begin);
+        using var reader = new StreamReader(stream);
         while (reader.ReadLine() is { } line)
         {
             int at = line.IndexOf(marker, StringComparison.Ordinal);
@@ -98,10 +109,10 @@ internal sealed class GameExecutable(string path)
             int space = rest.IndexOf(' ', StringComparison.Ordinal);
             if (space > 0 && double.TryParse(rest[..space], NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds))
             {
-                found = seconds;
+                return seconds;
             }
         }
 
-        return found;
+        return null;
     }
 }

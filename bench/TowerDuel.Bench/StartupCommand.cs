@@ -5,13 +5,16 @@ namespace TowerDuel.Bench;
 /// <summary>
 /// "startup [runs] [--game PATH]": launches the built game again and again and prints how long it takes to start.
 /// Headless: the wall time of <c>--headless --after 0.1</c>, process start to exit. Window: when the menu's first
-/// frame was drawn, as the game's log reports it, in seconds after the process started. Each is run with a fresh
+/// frame was drawn, as the game's log reports it, in seconds after the process started (the game is then closed). Each is run with a fresh
 /// data folder (a first launch: nothing kept from before) and again with the folder of the run before.
 /// </summary>
 internal static class StartupCommand
 {
     public const string Name = "startup";
     public const int DefaultRuns = 5;
+
+    /// <summary>A start that takes longer than this has failed.</summary>
+    private const double LimitSeconds = 30;
 
     public static int Run(ReadOnlySpan<string> args)
     {
@@ -104,12 +107,25 @@ internal static class StartupCommand
         }
     }
 
-    /// <summary>A window run that takes a screenshot shortly after the menu is up, then exits.</summary>
+    /// <summary>A window run, ended once the game's log says the menu's first frame was drawn.</summary>
     private static double? MenuDrawnAt(GameExecutable game, string dataDir)
     {
-        string shot = Path.Combine(dataDir, "startup.png");
-        return game.Time(dataDir, "--mute", "--screenshot", shot, "--after", "0.5") is null
-            ? null
-            : GameExecutable.FirstDrawnAt(dataDir, "Begin");
+        long from = GameExecutable.LogLength(dataDir);
+        using var process = game.Start(dataDir, "--mute");
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        double? drawn = null;
+        while (drawn is null && !process.HasExited && waited.Elapsed.TotalSeconds < LimitSeconds)
+        {
+            Thread.Sleep(20);
+            drawn = GameExecutable.FirstDrawnAt(dataDir, "Begin", from);
+        }
+
+        if (!process.HasExited)
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+
+        return drawn;
     }
 }

@@ -74,9 +74,13 @@ public sealed class DesktopHost : IDisposable
         }
 
         audio = new RaylibAudioBackend(audioDeviceOpen, log);
+        log.Debug(string.Create(CultureInfo.InvariantCulture, $"window and sound device open {SinceLaunch():0.000} s after launch"));
     }
 
     public IAudioBackend Audio => audio;
+
+    /// <summary>The renderer of the last <see cref="Run"/>, for tests to ask what it uploaded.</summary>
+    internal Renderer? Renderer => renderer;
 
     /// <summary>Told after every drawn frame what it took; for benchmarks.</summary>
     public Action<WindowFrame>? FrameDone { get; set; }
@@ -100,7 +104,10 @@ public sealed class DesktopHost : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         renderer ??= new Renderer(log);
+        log.Debug(string.Create(CultureInfo.InvariantCulture, $"renderer ready {SinceLaunch():0.000} s after launch"));
         bool screenshot = settings.ScreenshotPath is not null;
+        renderer.ShowsProgress = !screenshot;
+        runtime.Rendering.Uploader = renderer;
         var pacer = new FramePacer(runtime, screenshot ? ScreenshotStep : null);
         var clock = Stopwatch.StartNew();
         double simulated = 0;

@@ -11,13 +11,14 @@ namespace Engine.Raylib;
 /// <summary>
 /// Draws a frame from what the scene holds and never changes it: the main camera's background, then sprites and
 /// particle systems by sorting order (sprites first where the orders are equal), then the UI canvases on top.
+/// Sprites asked for in advance go to the GPU packed into atlases, a page a frame, so a frame draws in a few batches.
 /// Needs an open window.
 /// </summary>
-public sealed class Renderer : IDisposable
+public sealed class Renderer : IDisposable, ITextureUploader
 {
     private readonly List<SpriteRenderer> sprites = [];
     private readonly List<ParticleSystem> systems = [];
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures;
     private readonly DrawStats stats = new();
     private readonly Sprite softDot = SoftDot.Create();
     private readonly TextFont font;
@@ -26,8 +27,13 @@ public sealed class Renderer : IDisposable
 
     public Renderer(ILog? log = null)
     {
+        textures = new TextureCache(log);
         font = TextFont.Load(log);
         ui = new UiRenderer(textures, font, stats);
+
+        // The renderer's own pictures are there from the first frame, before any atlas of the game's.
+        textures.Upload([softDot, ui.Blank]);
+        textures.Finish();
     }
 
     /// <summary>Quads drawn in the last frame, to keep an eye on what a frame costs.</summary>
@@ -38,12 +44,39 @@ public sealed class Renderer : IDisposable
 
     public int TextureCount => textures.Count;
 
+    /// <summary>Atlas pages on the GPU.</summary>
+    public int AtlasPageCount => textures.AtlasPageCount;
+
+    /// <summary>Sprites that were drawn before they were uploaded, each uploaded then on its own.</summary>
+    public int LateUploads => textures.LateUploads;
+
+    public bool Uploading => textures.Uploading;
+
+    public float Progress => textures.Progress;
+
     public string FontDescription => font.Description;
+
+    /// <summary>Packs the sprites (and the renderer's own) into atlases; the pages go up over the next frames.</summary>
+    public void Upload(IReadOnlyList<Sprite> sprites)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        textures.Upload(sprites);
+    }
+
+    /// <summary>True unless the window runs simulated frames (screenshots), where loading must take no frames.</summary>
+    public bool ShowsProgress { get; set; } = true;
+
+    public void UploadNow(IReadOnlyList<Sprite> sprites)
+    {
+        Upload(sprites);
+        textures.Finish();
+    }
 
     public void Draw(Runtime runtime)
     {
         // Its font and textures are gone once released.
         ObjectDisposedException.ThrowIf(disposed, this);
+        textures.Pump();
         stats.BeginFrame();
         var rendering = runtime.Rendering;
         var camera = rendering.MainCamera;
@@ -105,9 +138,10 @@ public sealed class Renderer : IDisposable
         }
 
         var quad = WorldProjection.QuadFor(sprite, renderer.Object, renderer.FlipX, renderer.FlipY);
-        var texture = textures.Get(sprite);
-        RL.DrawTexturePro(texture, quad.Source, quad.Destination, quad.Origin, quad.Rotation, renderer.Color.ToRaylib());
-        stats.Add(texture.Id);
+        var region = textures.Get(sprite);
+        var source = quad.Source with { X = quad.Source.X + region.X, Y = quad.Source.Y + region.Y };
+        RL.DrawTexturePro(region.Texture, source, quad.Destination, quad.Origin, quad.Rotation, renderer.Color.ToRaylib());
+        stats.Add(region.Texture.Id);
     }
 
     private void DrawParticles(ParticleSystem system)
@@ -119,8 +153,9 @@ public sealed class Renderer : IDisposable
         }
 
         var sprite = system.Sprite ?? softDot;
-        var texture = textures.Get(sprite);
-        var source = new Rectangle(0f, 0f, sprite.Width, sprite.Height);
+        var region = textures.Get(sprite);
+        var texture = region.Texture;
+        var source = new Rectangle(region.X, region.Y, sprite.Width, sprite.Height);
         for (int i = 0; i < particles.Length; i++)
         {
             ref readonly var particle = ref particles[i];

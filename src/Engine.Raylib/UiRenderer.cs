@@ -16,7 +16,8 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font, DrawStats
 {
     private readonly List<UiDrawItem> items = [];
     private readonly TextPainter texts = new(font, stats);
-    private readonly Sprite blank = Blank();
+    /// <summary>The white picture plain rects are drawn with.</summary>
+    public Sprite Blank { get; } = MakeBlank();
 
     /// <summary>Draws every canvas, counting into the renderer's stats.</summary>
     public void Draw(Runtime runtime)
@@ -72,20 +73,21 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font, DrawStats
 
     private void DrawImage(in UiDrawItem item, Image image)
     {
-        var sprite = image.Sprite ?? blank;
-        var texture = textures.Get(sprite);
+        var sprite = image.Sprite ?? Blank;
+        var region = textures.Get(sprite);
+        var texture = region.Texture;
         var colour = item.Color.ToRaylib();
         var rect = item.Rect;
         if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360)
         {
             image.RadialFill(out float start, out float sweep);
-            stats.Add(texture.Id, DrawPie(texture, rect, start, sweep, colour));
+            stats.Add(texture.Id, DrawPie(region, sprite, rect, start, sweep, colour));
             return;
         }
 
         if (image.Type == ImageType.Sliced)
         {
-            stats.Add(texture.Id, DrawSliced(item, image, texture, colour));
+            stats.Add(texture.Id, DrawSliced(item, image, region, colour));
             return;
         }
 
@@ -101,7 +103,7 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font, DrawStats
         }
 
         var size = new Vector2(sprite.Width, sprite.Height);
-        var source = new Rectangle(uvMin * size, (uvMax - uvMin) * size);
+        var source = new Rectangle(uvMin * size + new Vector2(region.X, region.Y), (uvMax - uvMin) * size);
         float turn = image.Type == ImageType.Simple ? Angles.ToEulerZ(image.Object.Rotation) : 0f;
         if (MathF.Abs(turn) > 0.01f)
         {
@@ -117,7 +119,7 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font, DrawStats
         stats.Add(texture.Id);
     }
 
-    private static int DrawSliced(in UiDrawItem item, Image image, Texture2D texture, Raylib_cs.Color colour)
+    private static int DrawSliced(in UiDrawItem item, Image image, TextureRegion region, Raylib_cs.Color colour)
     {
         Span<ImageSlice> slices = stackalloc ImageSlice[ImageSlice.Count];
         int count = image.Slices(item.Rect, item.Scale, slices);
@@ -130,14 +132,15 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font, DrawStats
                 continue;
             }
 
-            RL.DrawTexturePro(texture, new Rectangle(from.X, from.Y, from.Width, from.Height), new Rectangle(to.X, to.Y, to.Width, to.Height), Vector2.Zero, 0f, colour);
+            var source = new Rectangle(from.X + region.X, from.Y + region.Y, from.Width, from.Height);
+            RL.DrawTexturePro(region.Texture, source, new Rectangle(to.X, to.Y, to.Width, to.Height), Vector2.Zero, 0f, colour);
             calls++;
         }
 
         return calls;
     }
 
-    private static int DrawPie(Texture2D texture, UiRect rect, float start, float sweep, Raylib_cs.Color colour)
+    private static int DrawPie(TextureRegion region, Sprite sprite, UiRect rect, float start, float sweep, Raylib_cs.Color colour)
     {
         Span<Vector2> fan = stackalloc Vector2[RadialPie.MaxPoints];
         int count = RadialPie.Build(rect, start, sweep, fan);
@@ -148,6 +151,11 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font, DrawStats
 
         // Each triangle goes as a quad with its last corner doubled: switching the batch to triangles would drop
         // the texture that was set for it, and quads are what every other textured draw uses.
+        var texture = region.Texture;
+
+        // Where the sprite lies in its texture, as texture coordinates.
+        var uvOrigin = new Vector2(region.X / (float)texture.Width, region.Y / (float)texture.Height);
+        var uvSize = new Vector2(sprite.Width / (float)texture.Width, sprite.Height / (float)texture.Height);
         Rlgl.CheckRenderBatchLimit((count - 2) * 4);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -164,10 +172,10 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font, DrawStats
                 (b, c) = (c, b);
             }
 
-            Vertex(a, rect);
-            Vertex(b, rect);
-            Vertex(c, rect);
-            Vertex(c, rect);
+            Vertex(a, rect, uvOrigin, uvSize);
+            Vertex(b, rect, uvOrigin, uvSize);
+            Vertex(c, rect, uvOrigin, uvSize);
+            Vertex(c, rect, uvOrigin, uvSize);
         }
 
         Rlgl.End();
@@ -175,13 +183,13 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font, DrawStats
         return count - 2;
     }
 
-    private static void Vertex(Vector2 point, UiRect rect)
+    private static void Vertex(Vector2 point, UiRect rect, Vector2 uvOrigin, Vector2 uvSize)
     {
-        Rlgl.TexCoord2f((point.X - rect.X) / rect.Width, (point.Y - rect.Y) / rect.Height);
+        Rlgl.TexCoord2f(uvOrigin.X + (point.X - rect.X) / rect.Width * uvSize.X, uvOrigin.Y + (point.Y - rect.Y) / rect.Height * uvSize.Y);
         Rlgl.Vertex2f(point.X, point.Y);
     }
 
-    private static Sprite Blank()
+    private static Sprite MakeBlank()
     {
         var pixels = new Rendering.Color[4 * 4];
         Array.Fill(pixels, Rendering.Color.White);

@@ -15,6 +15,9 @@ public static class GameApp
     /// <summary>Every scene the game has, for checking a command line before anything starts.</summary>
     public static IReadOnlyList<string> SceneNames { get; } = [StartupScene, MenuScene, BattleScene];
 
+    /// <summary>Starts making the game's pictures and sounds on all cores, so they are under way while the window opens.</summary>
+    public static void StartPreparing() => Content.Loading.ContentPreparation.Start();
+
     public static GameContent Install(Runtime runtime) => Install(runtime, new GameStartOptions());
 
     public static GameContent Install(Runtime runtime, GameStartOptions options)

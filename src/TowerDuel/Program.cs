@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Logging;
 using Engine.Prefs;
 using Engine.Raylib;
+using Game;
 using Game.Bot;
 
 namespace TowerDuel;
@@ -90,6 +91,7 @@ public static class Program
                 log.Info($"the bot plays {battles} battles; progress in {dataDir}{kept}");
             }
 
+            GameApp.StartPreparing();
             return options.Headless ? RunHeadless(options, dataDir, log, output) : RunWindow(options, dataDir, log, output);
         }
         catch (Exception error)

@@ -18,6 +18,9 @@ public sealed class RenderRegistry
 
     public IReadOnlyList<Canvas> Canvases => canvases;
 
+    /// <summary>The backend that shows the frames and takes sprites to the GPU; null headless.</summary>
+    public ITextureUploader? Uploader { get; set; }
+
     /// <summary>The first active, enabled camera: the one the world is drawn through and pointers are read with.</summary>
     public Camera? MainCamera
     {

@@ -1,31 +1,30 @@
-using Game.Content.Art;
-using Game.Content.Scenery;
+using Engine.Resources;
+using Game.Content.Loading;
 using Game.Content.Sounds;
 
 namespace Game.Content;
 
-/// <summary>Everything the game draws and plays, made once per run and shared by its scenes and templates.</summary>
+/// <summary>
+/// Everything the game draws and plays, shared by its scenes and templates. It is made once per process, on all the
+/// cores, from the moment the first content is asked for (<see cref="ContentPreparation"/>).
+/// </summary>
 public sealed class GameContent
 {
-    // The clips are immutable and the same for every run, so one process makes them once.
-    private static readonly Lazy<SoundBank> SharedSounds = new(SoundBank.Create);
-
-    // The same holds for the pictures.
-    private static readonly SceneryArt SharedScenery = new();
-
     public GameContent()
     {
-        // The synthesis runs beside the drawing of the art; the scene that needs the clips waits for it.
-        if (!SharedSounds.IsValueCreated)
-        {
-            _ = Task.Run(() => SharedSounds.Value);
-        }
-
-        Art = new ContentArt(ArtLibrary.Shared, SharedScenery);
+        var preparation = ContentPreparation.Shared;
+        Preparation = preparation;
+        Art = new ContentArt(preparation.Art, preparation.Scenery);
     }
 
     public ContentArt Art { get; }
 
-    /// <summary>Made on first use: tools that never play a sound skip the synthesis.</summary>
-    public SoundBank Sounds => SharedSounds.Value;
+    /// <summary>The making of every picture and sound; the start-up scene waits for it.</summary>
+    public IPreparation Preparation { get; }
+
+    /// <summary>Every sound; waits until they are made.</summary>
+    public SoundBank Sounds => ContentPreparation.Shared.Sounds;
+
+    /// <summary>Every sprite a scene can show; waits until they are made.</summary>
+    public IReadOnlyList<Engine.Rendering.Sprite> Sprites => ContentPreparation.Shared.Sprites;
 }

@@ -114,6 +114,9 @@ public sealed class SceneryArt
         return sprites;
     }
 
+    /// <summary>One way to make each sprite of <see cref="DrawAll"/>, to be called on any thread, each once or more.</summary>
+    internal IEnumerable<Func<Sprite>> Makers() => Catalogue.Select(make => (Func<Sprite>)(() => make(this)));
+
     private static Func<SceneryArt, Sprite>[] BuildCatalogue()
     {
         var all = new List<Func<SceneryArt, Sprite>>

@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Game.Ads;
 using Game.Content.Interface;
+using Game.Content.Loading;
 using Game.Content.Templates;
 using Game.Core;
 using Game.Screens;
@@ -13,8 +14,9 @@ using Game.Screens;
 namespace Game.Content.Scenes;
 
 /// <summary>
-/// The first scene: the first-launch writer, the long-lived registry with its parents and pools, the music and effect
-/// players (all surviving loads under the registry), a loading picture, and the hand-over to the menu scene.
+/// The first scene: a loading view that shows at once, then, once the game's pictures and sounds are made, the
+/// first-launch writer, the long-lived registry with its parents and pools, the music and effect players (all
+/// surviving loads under the registry) and the adverts, and the hand-over to the menu scene.
 /// </summary>
 public static class StartupScene
 {
@@ -29,12 +31,17 @@ public static class StartupScene
 
     public static void Build(Runtime runtime, GameContent content, string nextScene, AdsMode ads = AdsMode.On)
     {
-        runtime.AddRoot(BuildSystems(runtime, content));
-        runtime.AddRoot(BuildAdverts(runtime, content, ads));
         runtime.AddRoot(SceneParts.Camera(runtime));
-        var loading = SceneParts.Background(runtime, content, 0);
-        loading.AddComponent(new LoadingScene { nextScene = nextScene });
-        runtime.AddRoot(loading);
+        var loading = LoadingView.Build(runtime, "CanvasStartup");
+        loading.nextScene = nextScene;
+        loading.preparation = content.Preparation;
+        loading.sprites = () => content.Sprites;
+        loading.whenPrepared = () =>
+        {
+            runtime.AddRoot(BuildSystems(runtime, content));
+            runtime.AddRoot(BuildAdverts(runtime, content, ads));
+        };
+        runtime.AddRoot(loading.Object);
     }
 
     /// <summary>The advert manager with the local network and its screen; with adverts off, a manager with no network.</summary>

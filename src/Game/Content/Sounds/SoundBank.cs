@@ -23,15 +23,22 @@ public sealed class SoundBank
 
     public static SoundBank Create() => new(CreateEffects(), CreateMusic());
 
-    public static FxClips CreateEffects() => new()
+    /// <summary>A bank of effects and music made apart (start-up makes them on different threads).</summary>
+    public static SoundBank Of(FxClips fx, MusicClips music) => new(fx, music);
+
+    /// <summary>The effects; the heavier ones each on a thread of their own, the quick ones on this one meanwhile.</summary>
+    public static FxClips CreateEffects()
     {
-        soundTheCharacter = HeroSounds.Voices(0),
-        soundTheWarrior = HeroSounds.Voices(1),
-        soundTheOrc = HeroSounds.Voices(2),
-        soundTheWizards = HeroSounds.Voices(3),
-        soundTheUndead = HeroSounds.Voices(4),
-        soundThePaladins = HeroSounds.Voices(5),
-        characterSelecteds = HeroSounds.Selections(),
+        var voices = Task.Run(() => ParallelEnumerable.Range(0, HeroSounds.Profiles.Length).AsOrdered().Select(HeroSounds.Voices).ToArray());
+        var selections = Task.Run(HeroSounds.Selections);
+        var breaks = Task.Run(TowerSounds.Breaks);
+        var win = Task.Run(JingleSounds.Win);
+        var lose = Task.Run(JingleSounds.Lose);
+        return Effects(voices, selections, breaks, win, lose);
+    }
+
+    private static FxClips Effects(Task<AudioClip[][]> voices, Task<AudioClip[]> selections, Task<AudioClip[]> breaks, Task<AudioClip> win, Task<AudioClip> lose) => new()
+    {
         machineShoot = WeaponSounds.Machine(),
         canonShoot = WeaponSounds.Cannon(),
         laserShoot = WeaponSounds.Laser(),
@@ -40,7 +47,6 @@ public sealed class SoundBank
         rocketShoots = WeaponSounds.Rockets(),
         teslaShoots = WeaponSounds.Tesla(),
         towerFloorHits = TowerSounds.Hits(),
-        towerBreaks = TowerSounds.Breaks(),
         healing = PowerSounds.Healing(),
         shieldUp = PowerSounds.ShieldUp(),
         shieldDown = PowerSounds.ShieldDown(),
@@ -53,8 +59,6 @@ public sealed class SoundBank
         tornado = PowerSounds.Tornado(),
         rainOfFires = PowerSounds.RainOfFire(),
         towerCharacterDestroy = JingleSounds.HeroFalls(),
-        win = JingleSounds.Win(),
-        lose = JingleSounds.Lose(),
         showLevelText = InterfaceSounds.LevelText(),
         showPowerUp = InterfaceSounds.PowerUp(),
         buttonClick = InterfaceSounds.Click(),
@@ -64,18 +68,30 @@ public sealed class SoundBank
         buyCashDone = InterfaceSounds.Coins(),
         addMoreTower = InterfaceSounds.AddTower(),
         scrollClicked = InterfaceSounds.ScrollTick(),
+        towerBreaks = breaks.Result,
+        win = win.Result,
+        lose = lose.Result,
+        characterSelecteds = selections.Result,
+        soundTheCharacter = voices.Result[0],
+        soundTheWarrior = voices.Result[1],
+        soundTheOrc = voices.Result[2],
+        soundTheWizards = voices.Result[3],
+        soundTheUndead = voices.Result[4],
+        soundThePaladins = voices.Result[5],
     };
 
     public static MusicClips CreateMusic()
     {
         var styles = SongBook.All(SampleRate);
         var tracks = new AudioClip[styles.Length];
-        for (int i = 0; i < styles.Length; i++)
+
+        // The loops are independent of each other: one thread each.
+        Parallel.For(0, styles.Length, i =>
         {
             var samples = Composer.Arrange(styles[i], SampleRate).RenderLoop();
             Master(samples);
             tracks[i] = new AudioClip("music-" + styles[i].Name, SampleRate, samples);
-        }
+        });
 
         return new MusicClips(tracks, styles);
     }

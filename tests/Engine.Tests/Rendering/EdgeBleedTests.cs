@@ -1,7 +1,7 @@
-using Engine.Raylib;
+using Engine.Rendering.Atlas;
 using Engine.Rendering;
 
-namespace Window.Tests.Backend;
+namespace Engine.Tests.Rendering;
 
 public sealed class EdgeBleedTests
 {
