@@ -12,35 +12,54 @@ namespace Engine.Raylib;
 /// Draws a frame from what the scene holds and never changes it: the main camera's background, then sprites and
 /// particle systems by sorting order (sprites first where the orders are equal), then the UI canvases on top.
 /// Sprites asked for in advance go to the GPU packed into atlases, a page a frame, so a frame draws in a few batches.
-/// Needs an open window.
+/// A frame is first recorded and compared with the last: when little changed (a menu where only a gun sways), only
+/// the changed area is redrawn into a held copy of the screen, which is then put up whole; when much changed (a
+/// battle), it is drawn straight to the screen. Needs an open window.
 /// </summary>
 public sealed class Renderer : IDisposable, ITextureUploader
 {
+    /// <summary>Above this share of the screen changed, drawing it all straight away costs less than the held copy.</summary>
+    public const float RedrawShare = 0.4f;
+
     private readonly List<SpriteRenderer> sprites = [];
     private readonly List<ParticleSystem> systems = [];
     private readonly TextureCache textures;
     private readonly DrawStats stats = new();
+    private readonly FrameRecorder recorder = new();
+    private readonly FramePlayer player;
+    private readonly ScreenCanvas canvas = new();
     private readonly Sprite softDot = SoftDot.Create();
     private readonly TextFont font;
     private readonly UiRenderer ui;
+    private Color lastClear;
+    private int lastWidth;
+    private int lastHeight;
     private bool disposed;
 
     public Renderer(ILog? log = null)
     {
         textures = new TextureCache(log);
         font = TextFont.Load(log);
-        ui = new UiRenderer(textures, font, stats);
+        var texts = new TextPainter(font, stats);
+        player = new FramePlayer(texts, stats);
+        ui = new UiRenderer(textures, texts, font);
 
         // The renderer's own pictures are there from the first frame, before any atlas of the game's.
         textures.Upload([softDot, ui.Blank]);
         textures.Finish();
     }
 
-    /// <summary>Quads drawn in the last frame, to keep an eye on what a frame costs.</summary>
-    public int DrawCount => stats.Quads;
+    /// <summary>Quads the last frame's picture holds, whether or not they had to be drawn again.</summary>
+    public int DrawCount => recorder.Quads;
+
+    /// <summary>Quads the last frame actually drew: none when nothing changed.</summary>
+    public int RedrawnQuads => stats.Quads;
 
     /// <summary>Draw calls (batches of quads on one texture) the last frame made.</summary>
     public int BatchCount => stats.Batches;
+
+    /// <summary>How the last frame was drawn.</summary>
+    public FrameRedraw LastRedraw { get; private set; }
 
     public int TextureCount => textures.Count;
 
@@ -54,17 +73,17 @@ public sealed class Renderer : IDisposable, ITextureUploader
 
     public float Progress => textures.Progress;
 
+    /// <summary>True unless the window runs simulated frames (screenshots), where loading must take no frames.</summary>
+    public bool ShowsProgress { get; set; } = true;
+
     public string FontDescription => font.Description;
 
-    /// <summary>Packs the sprites (and the renderer's own) into atlases; the pages go up over the next frames.</summary>
+    /// <summary>Packs the sprites into atlases; the pages go up over the next frames.</summary>
     public void Upload(IReadOnlyList<Sprite> sprites)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         textures.Upload(sprites);
     }
-
-    /// <summary>True unless the window runs simulated frames (screenshots), where loading must take no frames.</summary>
-    public bool ShowsProgress { get; set; } = true;
 
     public void UploadNow(IReadOnlyList<Sprite> sprites)
     {
@@ -79,19 +98,62 @@ public sealed class Renderer : IDisposable, ITextureUploader
         textures.Pump();
         stats.BeginFrame();
         var rendering = runtime.Rendering;
-        var camera = rendering.MainCamera;
-        RL.ClearBackground((camera?.Background ?? Color.Black).ToRaylib());
-        if (camera is not null)
+        var mainCamera = rendering.MainCamera;
+        var screen = runtime.Screen;
+        var camera = mainCamera is null
+            ? default
+            : WorldProjection.CameraFor(mainCamera.Object.Position, mainCamera.OrthographicSize, screen.Width, screen.Height);
+        recorder.BeginFrame(camera);
+        if (mainCamera is not null)
         {
-            var screen = runtime.Screen;
-            RL.BeginMode2D(WorldProjection.CameraFor(camera.Object.Position, camera.OrthographicSize, screen.Width, screen.Height));
-            stats.Break();
-            DrawWorld(rendering);
-            RL.EndMode2D();
-            stats.Break();
+            RecordWorld(rendering);
         }
 
-        ui.Draw(runtime);
+        ui.Record(runtime, recorder);
+        var clear = mainCamera?.Background ?? Color.Black;
+        var whole = new ScreenBox(0, 0, screen.Width, screen.Height);
+        bool sameScreen = clear == lastClear && screen.Width == lastWidth && screen.Height == lastHeight;
+        var changed = sameScreen ? Changed().Intersect(whole) : whole;
+        (lastClear, lastWidth, lastHeight) = (clear, screen.Width, screen.Height);
+        canvas.Fit(screen.Width, screen.Height);
+        if (changed.Area > RedrawShare * whole.Area)
+        {
+            // Much changed: straight to the screen, and the held copy is out of date.
+            RL.ClearBackground(clear.ToRaylib());
+            player.Play(recorder.Commands, camera, null);
+            canvas.Valid = false;
+            LastRedraw = FrameRedraw.Whole;
+            return;
+        }
+
+        if (!canvas.Valid)
+        {
+            changed = whole;
+        }
+
+        if (!changed.IsEmpty)
+        {
+            canvas.Begin();
+            bool part = changed != whole;
+            if (part)
+            {
+                RL.BeginScissorMode(changed.Left, changed.Top, changed.Width, changed.Height);
+            }
+
+            RL.ClearBackground(clear.ToRaylib());
+            player.Play(recorder.Commands, camera, part ? changed : null);
+            if (part)
+            {
+                RL.EndScissorMode();
+            }
+
+            canvas.End();
+            canvas.Valid = true;
+        }
+
+        canvas.Present();
+        stats.Copy();
+        LastRedraw = changed.IsEmpty ? FrameRedraw.None : changed == whole ? FrameRedraw.Whole : FrameRedraw.Part;
     }
 
     public void Dispose()
@@ -103,11 +165,42 @@ public sealed class Renderer : IDisposable, ITextureUploader
         }
 
         disposed = true;
+        canvas.Dispose();
         textures.Dispose();
         font.Dispose();
     }
 
-    private void DrawWorld(RenderRegistry rendering)
+    /// <summary>The screen pixels where this frame's picture may differ from the last one's.</summary>
+    private ScreenBox Changed()
+    {
+        var now = recorder.Commands;
+        var before = recorder.Previous;
+        var changed = ScreenBox.Empty;
+        int common = Math.Min(now.Count, before.Count);
+        for (int i = 0; i < common; i++)
+        {
+            var a = now[i];
+            var b = before[i];
+            if (!a.SameAs(b))
+            {
+                changed = changed.Union(a.Bounds).Union(b.Bounds);
+            }
+        }
+
+        for (int i = common; i < now.Count; i++)
+        {
+            changed = changed.Union(now[i].Bounds);
+        }
+
+        for (int i = common; i < before.Count; i++)
+        {
+            changed = changed.Union(before[i].Bounds);
+        }
+
+        return changed;
+    }
+
+    private void RecordWorld(RenderRegistry rendering)
     {
         rendering.SortedSprites(sprites);
         SortSystems(rendering.ParticleSystems);
@@ -117,11 +210,11 @@ public sealed class Renderer : IDisposable, ITextureUploader
         {
             if (p >= systems.Count || (s < sprites.Count && sprites[s].SortingOrder <= systems[p].SortingOrder))
             {
-                DrawSprite(sprites[s++]);
+                RecordSprite(sprites[s++]);
             }
             else
             {
-                DrawParticles(systems[p++]);
+                RecordParticles(systems[p++]);
             }
         }
 
@@ -129,7 +222,7 @@ public sealed class Renderer : IDisposable, ITextureUploader
         systems.Clear();
     }
 
-    private void DrawSprite(SpriteRenderer renderer)
+    private void RecordSprite(SpriteRenderer renderer)
     {
         var sprite = renderer.Sprite;
         if (sprite is null || !renderer.Enabled || renderer.Color.A == 0)
@@ -140,11 +233,10 @@ public sealed class Renderer : IDisposable, ITextureUploader
         var quad = WorldProjection.QuadFor(sprite, renderer.Object, renderer.FlipX, renderer.FlipY);
         var region = textures.Get(sprite);
         var source = quad.Source with { X = quad.Source.X + region.X, Y = quad.Source.Y + region.Y };
-        RL.DrawTexturePro(region.Texture, source, quad.Destination, quad.Origin, quad.Rotation, renderer.Color.ToRaylib());
-        stats.Add(region.Texture.Id);
+        recorder.Quad(true, region.Texture, source, quad.Destination, quad.Origin, quad.Rotation, renderer.Color.ToRaylib());
     }
 
-    private void DrawParticles(ParticleSystem system)
+    private void RecordParticles(ParticleSystem system)
     {
         var particles = system.Particles;
         if (particles.Length == 0 || !system.Enabled)
@@ -154,7 +246,6 @@ public sealed class Renderer : IDisposable, ITextureUploader
 
         var sprite = system.Sprite ?? softDot;
         var region = textures.Get(sprite);
-        var texture = region.Texture;
         var source = new Rectangle(region.X, region.Y, sprite.Width, sprite.Height);
         for (int i = 0; i < particles.Length; i++)
         {
@@ -166,8 +257,7 @@ public sealed class Renderer : IDisposable, ITextureUploader
 
             float size = particle.Size;
             var destination = new Rectangle(particle.Position.X, -particle.Position.Y, size, size);
-            RL.DrawTexturePro(texture, source, destination, new Vector2(size / 2f, size / 2f), -particle.Rotation, particle.Color.ToRaylib());
-            stats.Add(texture.Id);
+            recorder.Quad(true, region.Texture, source, destination, new Vector2(size / 2f, size / 2f), -particle.Rotation, particle.Color.ToRaylib());
         }
     }
 

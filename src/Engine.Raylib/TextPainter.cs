@@ -27,6 +27,40 @@ internal sealed class TextPainter(TextFont font, DrawStats stats)
     private (int Start, int End, float Width)[] lines = new (int, int, float)[16];
     private int lineCount;
 
+    /// <summary>The screen pixels the text item can touch, outline included.</summary>
+    public unsafe ScreenBox Bounds(in UiDrawItem item, Text text)
+    {
+        float size = text.FontSize * item.Scale;
+        if (!(size >= 1f) || text.Value.Length == 0)
+        {
+            return ScreenBox.Empty;
+        }
+
+        int length = Encode(text.Value);
+        float spacing = Spacing(size);
+        var box = item.Rect;
+        fixed (byte* bytes = buffer)
+        {
+            Layout(bytes, length, size, spacing, box.Width);
+        }
+
+        var topLeft = Place(item, text, size, out float lineStep, out int column);
+        float left = float.MaxValue;
+        float right = float.MinValue;
+        for (int i = 0; i < lineCount; i++)
+        {
+            float x = MathF.Round(box.X + (box.Width - lines[i].Width) * column * 0.5f);
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + lines[i].Width);
+        }
+
+        // Glyphs may reach a little past the line's height (descenders, the font's own spacing).
+        float outline = text.Outline is null ? 0f : MathF.Max(0f, text.OutlineWidth * item.Scale);
+        float top = MathF.Round(topLeft.Y);
+        float bottom = top + (lineCount - 1) * lineStep + size * 1.4f;
+        return ScreenBox.FromEdges(left - outline - size * 0.2f, top - outline - size * 0.2f, right + outline + size * 0.2f, bottom + outline);
+    }
+
     /// <summary>Draws the text item, counting its glyph quads into the stats.</summary>
     public unsafe void Draw(in UiDrawItem item, Text text)
     {
@@ -42,16 +76,7 @@ internal sealed class TextPainter(TextFont font, DrawStats stats)
         fixed (byte* bytes = buffer)
         {
             Layout(bytes, length, size, spacing, box.Width);
-            float lineStep = size * LineHeight;
-            float blockWidth = 0f;
-            for (int i = 0; i < lineCount; i++)
-            {
-                blockWidth = MathF.Max(blockWidth, lines[i].Width);
-            }
-
-            var block = new Vector2(blockWidth, size + (lineCount - 1) * lineStep);
-            var topLeft = Text.Place(box, block, text.Alignment);
-            int column = (int)text.Alignment % 3;
+            var topLeft = Place(item, text, size, out float lineStep, out int column);
             var colour = item.Color.ToRaylib();
             Raylib_cs.Color outline = default;
             float outlineWidth = 0f;
@@ -90,6 +115,21 @@ internal sealed class TextPainter(TextFont font, DrawStats stats)
                 bytes[end] = saved;
             }
         }
+    }
+
+    /// <summary>Where the laid-out block starts, by the alignment.</summary>
+    private Vector2 Place(in UiDrawItem item, Text text, float size, out float lineStep, out int column)
+    {
+        lineStep = size * LineHeight;
+        float blockWidth = 0f;
+        for (int i = 0; i < lineCount; i++)
+        {
+            blockWidth = MathF.Max(blockWidth, lines[i].Width);
+        }
+
+        var block = new Vector2(blockWidth, size + (lineCount - 1) * lineStep);
+        column = (int)text.Alignment % 3;
+        return Text.Place(item.Rect, block, text.Alignment);
     }
 
     /// <summary>The quads Raylib draws for a UTF-8 line: one per character that is not a space or a tab.</summary>
