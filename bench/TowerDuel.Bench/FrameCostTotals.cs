@@ -32,6 +32,9 @@ internal sealed class FrameCostTotals
 
     public long MaxRestBytes { get; private set; }
 
+    /// <summary>The last frame (counted from 1) that allocated outside the physics library's step; 0 when none did.</summary>
+    public long LastRestAllocatingFrame { get; private set; }
+
     public double StepMsPerFrame => PerFrame(StepSeconds) * 1e3;
 
     public double SyncMsPerFrame => PerFrame(SyncSeconds) * 1e3;
@@ -66,6 +69,7 @@ internal sealed class FrameCostTotals
         {
             RestAllocatingFrames++;
             MaxRestBytes = Math.Max(MaxRestBytes, rest);
+            LastRestAllocatingFrame = Frames;
         }
     }
 
@@ -98,7 +102,7 @@ internal sealed class FrameCostTotals
         Line("Everything else", OtherMsPerFrame, PerFrame(otherBytes));
         Line("Whole frame", TotalMsPerFrame, PerFrame(TotalBytes));
         output.WriteLine(string.Format(c, "Whole frame / physics library step: {0:F2}", FrameOverStep));
-        output.WriteLine(string.Format(c, "Allocated outside the physics library: {0:F2} B a frame; {1} of {2} frames allocated (most in one frame: {3} B)", RestBytesPerFrame, RestAllocatingFrames, Frames, MaxRestBytes));
+        output.WriteLine(string.Format(c, "Allocated outside the physics library: {0:F2} B a frame; {1} of {2} frames allocated (most in one frame: {3} B, the last at frame {4})", RestBytesPerFrame, RestAllocatingFrames, Frames, MaxRestBytes, LastRestAllocatingFrame));
 
         void Line(string part, double ms, double bytes) =>
             output.WriteLine(string.Format(c, "| {0,-30} | {1,9:F4} | {2,10:F1} |", part, ms, bytes));

@@ -7,8 +7,8 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class AnimationSystem
 {
-    private readonly List<IAnimated> members = [];
-    private IAnimated[] snapshot = new IAnimated[64];
+    private readonly List<IAnimated> members = new(EngineCapacity.Animated);
+    private IAnimated[] snapshot = new IAnimated[EngineCapacity.Animated];
 
     /// <summary>Animators and clip players now advanced each frame.</summary>
     public int Count => members.Count;

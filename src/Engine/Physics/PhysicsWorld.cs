@@ -13,8 +13,8 @@ namespace Engine.Physics;
 public sealed class PhysicsWorld
 {
     private readonly AetherWorld world;
-    private readonly List<Rigidbody2D> bodies = []; // active ones, parents before children
-    private readonly List<Collider2D> colliders = []; // active ones
+    private readonly List<Rigidbody2D> bodies = new(EngineCapacity.Bodies); // active ones, parents before children
+    private readonly List<Collider2D> colliders = new(EngineCapacity.Bodies); // active ones
     private readonly ContactQueue contacts;
     private readonly PointQuery pointQuery = new();
     private readonly BodySync sync;

@@ -6,9 +6,9 @@ namespace Engine.Rendering;
 /// <summary>What a frame draws: the active cameras, sprites, particle systems and UI canvases. The backend only reads it.</summary>
 public sealed class RenderRegistry
 {
-    private readonly List<SpriteRenderer> sprites = [];
+    private readonly List<SpriteRenderer> sprites = new(EngineCapacity.Sprites);
     private readonly List<Camera> cameras = [];
-    private readonly List<ParticleSystem> particles = [];
+    private readonly List<ParticleSystem> particles = new(EngineCapacity.ParticleSystems);
     private readonly List<Canvas> canvases = [];
     private long sequence;
 

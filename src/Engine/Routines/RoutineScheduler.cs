@@ -7,8 +7,8 @@ namespace Engine.Routines;
 public sealed class RoutineScheduler
 {
     private readonly Clock clock;
-    private readonly List<Routine> routines = [];
-    private readonly Stack<Routine> spare = [];
+    private readonly List<Routine> routines = new(EngineCapacity.Routines);
+    private readonly Stack<Routine> spare = new(EngineCapacity.Routines);
     private readonly Predicate<Routine> release;
     private bool dirty;
 
@@ -16,6 +16,12 @@ public sealed class RoutineScheduler
     {
         this.clock = clock;
         release = Release;
+
+        // Records for routines started without a handle, there before the first battle needs them.
+        for (int i = 0; i < EngineCapacity.SpareRoutines; i++)
+        {
+            spare.Push(new Routine(null!, EmptySteps.Instance, pooled: true) { IsRunning = false });
+        }
     }
 
     public int Count => routines.Count;

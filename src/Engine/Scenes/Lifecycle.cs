@@ -9,11 +9,12 @@ public sealed class Lifecycle
     private static readonly ConcurrentDictionary<Type, bool> UpdatesByType = new();
 
     private readonly Runtime runtime;
-    private readonly List<Component?> updaters = [];
-    private readonly Dictionary<Component, int> updaterIndex = new(ReferenceEqualityComparer.Instance);
-    private List<Component> pendingStarts = [];
-    private List<Component> startingNow = [];
-    private Component[] buffer = new Component[64];
+    // Sized for a full battle from the start: growing one of these at a new peak mid-battle is garbage in a frame.
+    private readonly List<Component?> updaters = new(EngineCapacity.Components);
+    private readonly Dictionary<Component, int> updaterIndex = new(EngineCapacity.Components, ReferenceEqualityComparer.Instance);
+    private List<Component> pendingStarts = new(EngineCapacity.Starts);
+    private List<Component> startingNow = new(EngineCapacity.Starts);
+    private Component[] buffer = new Component[EngineCapacity.Components];
     private int holes;
 
     internal Lifecycle(Runtime runtime) => this.runtime = runtime;

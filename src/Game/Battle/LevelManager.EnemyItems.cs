@@ -13,12 +13,19 @@ public sealed partial class LevelManager
     /// <summary>Damage not yet healed above which an enemy tower is worth healing or shielding.</summary>
     public const int NeedsHelpAbove = 70;
 
-    public IEnumerator<Wait> EnemyUseItemPower()
+    /// <summary>Waits 16 to 19 s, then heals or shields a hurt tower of its own, or attacks with its hero's item.</summary>
+    public IEnumerator<Wait> EnemyUseItemPower() => runs.Start(this, EnemyItemRun);
+
+    private Wait? EnemyItem(int stage)
     {
-        yield return Wait.Seconds(Runtime.Random.Range(EnemyItemLeast, EnemyItemMost));
+        if (stage == 0)
+        {
+            return Wait.Seconds(Runtime.Random.Range(EnemyItemLeast, EnemyItemMost));
+        }
+
         if (gameState != GameState.PLAY)
         {
-            yield break; // the flag stays up: no more enemy items this battle
+            return null; // the flag stays up: no more enemy items this battle
         }
 
         isEnemyUseItemPower = false;
@@ -44,6 +51,7 @@ public sealed partial class LevelManager
         }
 
         isEnemyUseItemPower = false;
+        return null;
     }
 
     /// <summary>The first standing enemy tower whose unhealed damage is above 70; -1 when none needs help.</summary>
@@ -62,53 +70,38 @@ public sealed partial class LevelManager
     }
 
     /// <summary>The enemy's thunderstorm on one player tower: strikes of 30, 50 and 70, <paramref name="time"/> apart, until it falls.</summary>
-    public IEnumerator<Wait> AttackPlayerTowerByThunderStorm(int numberPlayerChoose, float time)
+    public IEnumerator<Wait> AttackPlayerTowerByThunderStorm(int numberPlayerChoose, float time) =>
+        runs.Start(this, EnemyThunderRun, time, numberPlayerChoose);
+
+    private Wait? EnemyThunder(int stage, int numberPlayerChoose, float time)
     {
-        if (numberPlayerChoose < 0 || numberPlayerChoose >= listTowerPlayerControllers.Count || !Living(LoadData.THIS)
-            || LoadData.THIS!.towerPlayers[numberPlayerChoose] is not { } target)
+        if (stage == 0)
         {
-            yield break;
-        }
-
-        var tower = listTowerPlayerControllers[numberPlayerChoose];
-        FXSounds.THIS?.PlayRandom(FXSounds.THIS.thunderStorm);
-
-        Lightning(target, towardsEnemy: false);
-        AttachItemEffect(ThunderStormHit, target);
-        for (int strike = 0; strike < 3; strike++)
-        {
-            if (strike > 0)
+            if (numberPlayerChoose < 0 || numberPlayerChoose >= listTowerPlayerControllers.Count || !Living(LoadData.THIS)
+                || LoadData.THIS!.towerPlayers[numberPlayerChoose] is not { } target)
             {
-                yield return Wait.Seconds(time);
-                if (tower.isDead)
-                {
-                    yield break;
-                }
+                return null;
             }
 
-            tower.Push(2f, 4f);
-            tower.TakeDame(30 + 20 * strike);
+            FXSounds.THIS?.PlayRandom(FXSounds.THIS.thunderStorm);
+            Lightning(target, towardsEnemy: false);
+            AttachItemEffect(ThunderStormHit, target);
         }
+
+        // The column only grows during a battle, so the slot still names the same tower.
+        var tower = listTowerPlayerControllers[numberPlayerChoose];
+        if (stage > 0 && tower.isDead)
+        {
+            return null;
+        }
+
+        tower.Push(2f, 4f);
+        tower.TakeDame(30 + 20 * stage);
+        return stage < 2 ? Wait.Seconds(time) : null;
     }
 
     /// <summary>The enemy's tornado: three strikes of 15 on every player tower still standing.</summary>
-    public IEnumerator<Wait> TornadoAttackAllPlayer()
-    {
-        FXSounds.THIS?.Play(FXSounds.THIS.tornado);
-        MakeEffect(Tornaldo, pointSpawnPlayer);
-        for (int i = 0; i < TornadoStrikes; i++)
-        {
-            yield return Wait.Seconds((i + 1) / 3f);
-            foreach (var tower in listTowerPlayerControllers)
-            {
-                if (!tower.isDead)
-                {
-                    tower.Push(4f, 7f);
-                    tower.TakeDame(15);
-                }
-            }
-        }
-    }
+    public IEnumerator<Wait> TornadoAttackAllPlayer() => runs.Start(this, TornadoOnPlayerRun);
 
     private void EnemyAttack(int s)
     {
@@ -121,10 +114,10 @@ public sealed partial class LevelManager
                 listTowerPlayerControllers[s].AttackByPoison();
                 break;
             case TypeItem.THUNDERSTORM:
-                StartRoutine(AttackPlayerTowerByThunderStorm(s, 0.3f));
+                RunRoutine(AttackPlayerTowerByThunderStorm(s, 0.3f));
                 break;
             case TypeItem.TORNADO:
-                StartRoutine(TornadoAttackAllPlayer());
+                RunRoutine(TornadoAttackAllPlayer());
                 break;
             case TypeItem.RAINOFFIRE when LoadData.THIS?.towerPlayers[s] is { } target:
                 RainFire(target, attackEnemy: false, s);

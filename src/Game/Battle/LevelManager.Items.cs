@@ -39,7 +39,7 @@ public sealed partial class LevelManager
     public Image? powerUpImage;
     public SceneObject? powerUpReady;
 
-    private Routine? gauge;
+    private StagedSteps? gauge;
 
     /// <summary>The item buttons: 0 healing, 1 the hero's own item, 2 the shield.</summary>
     public void ItemClickedPower(int number)
@@ -89,37 +89,49 @@ public sealed partial class LevelManager
     }
 
     /// <summary>The gauge: empty for a moment, then filling a physics step at a time until the panel comes up.</summary>
-    public IEnumerator<Wait> UpPowerItem()
+    /// <summary>The gauge: empty for 1.5 s, then filling for 15 s, then the tray comes up once the battle is in play.</summary>
+    public IEnumerator<Wait> UpPowerItem() => gaugeRuns.Start(this, GaugeRun);
+
+    private Wait? Gauge(StagedSteps run)
     {
-        SetFill(powerUpImage, 0f);
-        powerUpReady?.SetActive(false);
-        yield return Wait.Seconds(GaugeRestSeconds);
-
-        float t = 0f;
-        do
+        switch (run.At)
         {
-            t += Runtime.Time.DeltaTime;
-            SetFill(powerUpImage, t / GaugeFillSeconds);
-            yield return Wait.PhysicsStep;
+            case 0:
+                SetFill(powerUpImage, 0f);
+                powerUpReady?.SetActive(false);
+                return Wait.Seconds(GaugeRestSeconds);
+            case 1:
+                run.Counted += Runtime.Time.DeltaTime;
+                SetFill(powerUpImage, run.Counted / GaugeFillSeconds);
+                run.Next = run.Counted < GaugeFillSeconds ? 1 : 2;
+                return Wait.PhysicsStep;
+            case 2:
+                int hero = Runtime.Prefs.GetInt(PrefKeys.Hero);
+                if (itemFollowCharacters.Length > 1 && hero >= 0 && hero < spriteFollowCharacter.Length)
+                {
+                    itemFollowCharacters[1].Sprite = spriteFollowCharacter[hero];
+                }
+
+                return TrayWhenInPlay(run);
+            default:
+                return TrayWhenInPlay(run);
         }
-        while (t < GaugeFillSeconds);
+    }
 
-        int hero = Runtime.Prefs.GetInt(PrefKeys.Hero);
-        if (itemFollowCharacters.Length > 1 && hero >= 0 && hero < spriteFollowCharacter.Length)
+    /// <summary>A full gauge waits for the battle to be in play again before its tray comes up.</summary>
+    private Wait? TrayWhenInPlay(StagedSteps run)
+    {
+        if (!TrayMayShow)
         {
-            itemFollowCharacters[1].Sprite = spriteFollowCharacter[hero];
-        }
-
-        // A full gauge waits for the battle to be in play again before its tray comes up.
-        while (!TrayMayShow)
-        {
-            yield return Wait.NextFrame;
+            run.Next = 3;
+            return Wait.NextFrame;
         }
 
         FXSounds.THIS?.Play(FXSounds.THIS.showPowerUp);
         powerUpReady?.SetActive(true);
         itemShowCanvas?.SetActive(true);
         itemPowerAnim?.Play(ItemShowAnim);
+        return null;
     }
 
     /// <summary>Hides the three highlights and gives the three icons back their own colours.</summary>
@@ -178,8 +190,9 @@ public sealed partial class LevelManager
         if (resetUpPowerItem)
         {
             resetUpPowerItem = false;
-            StopRoutine(gauge); // only one gauge fills at a time
-            gauge = StartRoutine(UpPowerItem());
+            gauge?.Cancel(); // only one gauge fills at a time
+            gauge = (StagedSteps)UpPowerItem();
+            RunRoutine(gauge);
         }
 
         if (isPlayerUseItemAttack)
@@ -191,7 +204,7 @@ public sealed partial class LevelManager
         if (!isEnemyUseItemPower)
         {
             isEnemyUseItemPower = true;
-            StartRoutine(EnemyUseItemPower());
+            RunRoutine(EnemyUseItemPower());
         }
     }
 }

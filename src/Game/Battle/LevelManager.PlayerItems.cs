@@ -53,7 +53,7 @@ public sealed partial class LevelManager
                 break;
             case TypeItem.TORNADO:
                 FXSounds.THIS?.PlayRandom(playerAudioClips);
-                StartRoutine(TornadoAttackAllEnemy());
+                RunRoutine(TornadoAttackAllEnemy());
                 break;
             case TypeItem.RAINOFFIRE:
                 FXSounds.THIS?.PlayRandom(playerAudioClips);
@@ -64,13 +64,29 @@ public sealed partial class LevelManager
     }
 
     /// <summary>The player's tornado: three strikes of 10 on every enemy tower still standing.</summary>
-    public IEnumerator<Wait> TornadoAttackAllEnemy()
+    public IEnumerator<Wait> TornadoAttackAllEnemy() => runs.Start(this, TornadoOnEnemyRun);
+
+    /// <summary>
+    /// Either side's tornado: its effect at the other side's bottom spawn point, then strikes at 1/3 s, 1 s and 2 s
+    /// on every tower there still standing.
+    /// </summary>
+    private Wait? Tornado(int stage, bool onEnemy)
     {
-        CloseItemPanel();
-        MakeEffect(Tornaldo, pointSpawnEnemy);
-        for (int i = 0; i < TornadoStrikes; i++)
+        if (stage == 0)
         {
-            yield return Wait.Seconds((i + 1) / 3f);
+            if (onEnemy)
+            {
+                CloseItemPanel();
+                MakeEffect(Tornaldo, pointSpawnEnemy);
+            }
+            else
+            {
+                FXSounds.THIS?.Play(FXSounds.THIS.tornado);
+                MakeEffect(Tornaldo, pointSpawnPlayer);
+            }
+        }
+        else if (onEnemy)
+        {
             foreach (var tower in listTowerEnemyControllers)
             {
                 if (!tower.isDead)
@@ -80,6 +96,19 @@ public sealed partial class LevelManager
                 }
             }
         }
+        else
+        {
+            foreach (var tower in listTowerPlayerControllers)
+            {
+                if (!tower.isDead)
+                {
+                    tower.Push(4f, 7f);
+                    tower.TakeDame(15);
+                }
+            }
+        }
+
+        return stage < TornadoStrikes ? Wait.Seconds((stage + 1) / 3f) : null;
     }
 
     /// <summary>

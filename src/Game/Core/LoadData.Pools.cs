@@ -21,6 +21,9 @@ public sealed partial class LoadData
 
     private const int WreckAndFireballCopies = 3;
 
+    /// <summary>The item effects, pooled apart from the 27 lists (they are found by name, as their resources are).</summary>
+    public ItemEffectPool? itemEffects;
+
     /// <summary>Makes the 27 lists and fills them in the fixed passes: wrecks and fireballs, projectiles, then debris and hit effects.</summary>
     public void CreateObjectPooling()
     {
@@ -61,6 +64,12 @@ public sealed partial class LoadData
             {
                 AddCopy(EffectPool(effect));
             }
+        }
+
+        if (parentOther is not null)
+        {
+            itemEffects = new ItemEffectPool(Runtime, parentOther);
+            itemEffects.Fill();
         }
     }
 

@@ -1,9 +1,10 @@
 using Engine.Scenes;
+using Game.Core;
 
 namespace Game.Projectiles;
 
-/// <summary>Lets an animation destroy its object at the end; only for objects no pool holds, such as item effects.</summary>
+/// <summary>Lets an animation end its object: an item effect goes back to its pool, anything else is destroyed.</summary>
 public sealed class DeleteObject : Component
 {
-    public void DeleteObj() => Runtime.Destroy(Object);
+    public void DeleteObj() => ItemEffectPool.End(Object);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Routines;
 using Engine.Scenes;
 using Game.Core;
 
@@ -11,7 +12,7 @@ namespace Game.Towers;
 /// What a tower of either column shares: its health with the two damage stages, the hits it takes from the other
 /// column's projectiles, healing, and the rocket smoke trails it borrows and gives back.
 /// </summary>
-public abstract partial class TowerController : Component
+public abstract partial class TowerController : Component, IStagedRoutine
 {
     public const int FlickerClip = 0;
     public const string FlickerTower = "FlickerTower";
@@ -141,22 +142,38 @@ public abstract partial class TowerController : Component
         }
     }
 
+    /// <summary>The tower's timed items, run as stages so one use after another reuses the same runs.</summary>
+    protected StagedStepsPool ItemRuns { get; } = new();
+
+    Wait? IStagedRoutine.Stage(StagedSteps run) => ItemStage(run);
+
+    /// <summary>One stage of one of the tower's timed items.</summary>
+    protected abstract Wait? ItemStage(StagedSteps run);
+
     /// <summary>An item effect from the resources, standing on the tower and moving with it.</summary>
     protected SceneObject? AttachEffect(string name) => MakeItemEffect(Runtime, name, Object);
 
-    /// <summary>A new item effect by name, carried by <paramref name="parent"/> or free in the world; null if there is no such effect.</summary>
+    /// <summary>
+    /// An item effect by name, carried by <paramref name="parent"/> or free in the world; null if there is no such
+    /// effect. It comes from the registry's pool; without a registry it is made from its resource.
+    /// </summary>
     public static SceneObject? MakeItemEffect(Engine.Runtime runtime, string name, SceneObject? parent)
     {
+        if (Living(LoadData.THIS) && LoadData.THIS!.itemEffects is { } pool)
+        {
+            return pool.Take(name, parent);
+        }
+
         var template = runtime.Resources.LoadTemplate(EffectItemPath + name);
         return template is null ? null : parent is null ? runtime.Instantiate(template) : runtime.Instantiate(template, parent);
     }
 
-    /// <summary>The item effect a tower may still carry when it leaves goes with it.</summary>
+    /// <summary>The item effect a tower may still carry when it leaves goes with it, back to its pool.</summary>
     protected void DropItemEffect()
     {
         if (Object.ChildCount == ChildrenWithItemEffect)
         {
-            Runtime.Destroy(Object.GetChild(ChildrenWithItemEffect - 1));
+            ItemEffectPool.End(Object.GetChild(ChildrenWithItemEffect - 1));
         }
     }
 

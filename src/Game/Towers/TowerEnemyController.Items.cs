@@ -17,55 +17,100 @@ public sealed partial class TowerEnemyController
         Heal(heal);
     }
 
+    private const int ShieldRun = 0;
+    private const int IceRun = 1;
+    private const int PoisonRun = 2;
+    private const int ThunderRun = 3;
+
     public void UseShieldPower()
     {
         FXSounds.THIS?.Play(FXSounds.THIS.shieldUp);
         AttachEffect("ShieldPower");
         isShield = true;
-        StartRoutine(RestartShieldPower());
+        RunRoutine(RestartShieldPower());
     }
 
-    public IEnumerator<Wait> RestartShieldPower()
-    {
-        yield return Wait.Seconds(TowerPlayerController.ShieldUp);
-        FXSounds.THIS?.Play(FXSounds.THIS.shieldDown);
-        yield return Wait.Seconds(TowerPlayerController.ShieldFading);
-        isShield = false;
-    }
+    public IEnumerator<Wait> RestartShieldPower() => ItemRuns.Start(this, ShieldRun);
 
-    public IEnumerator<Wait> WaitSecondOutAttackByIce(float time)
-    {
-        isCanShot = false;
-        yield return Wait.Seconds(time - 1f);
-        FXSounds.THIS?.Play(FXSounds.THIS.iceUp);
-        yield return Wait.Seconds(1f);
-        isCanShot = true;
-        isAttackByItem = false;
-    }
+    public IEnumerator<Wait> WaitSecondOutAttackByIce(float time) => ItemRuns.Start(this, IceRun, time);
 
-    public IEnumerator<Wait> WaitSecondOutAttackByPoison(float time)
-    {
-        isCanShot = false;
-        yield return Wait.Seconds(time);
-        TakeDame(30);
-        yield return Wait.Seconds(time);
-        TakeDame(40);
-        FXSounds.THIS?.Play(FXSounds.THIS.poisionUp);
-        yield return Wait.Seconds(time);
-        TakeDame(50);
-        isCanShot = true;
-        isAttackByItem = false;
-    }
+    public IEnumerator<Wait> WaitSecondOutAttackByPoison(float time) => ItemRuns.Start(this, PoisonRun, time);
 
     /// <summary>Three strikes <paramref name="time"/> apart, each a jolt upwards and then 30, 50 and 70 damage.</summary>
-    public IEnumerator<Wait> WaitSecondOutAttackByThunderStorm(float time)
+    public IEnumerator<Wait> WaitSecondOutAttackByThunderStorm(float time) => ItemRuns.Start(this, ThunderRun, time);
+
+    protected override Wait? ItemStage(StagedSteps run) => run.Routine switch
     {
-        for (int strike = 0; strike < 3; strike++)
+        ShieldRun => Shield(run.At),
+        IceRun => Ice(run.At, run.Time),
+        PoisonRun => Poison(run.At, run.Time),
+        _ => Thunder(run.At, run.Time),
+    };
+
+    private Wait? Shield(int stage)
+    {
+        switch (stage)
         {
-            yield return Wait.Seconds(time);
-            Push(2f, 4f);
-            TakeDame(30 + 20 * strike);
+            case 0:
+                return Wait.Seconds(TowerPlayerController.ShieldUp);
+            case 1:
+                FXSounds.THIS?.Play(FXSounds.THIS.shieldDown);
+                return Wait.Seconds(TowerPlayerController.ShieldFading);
+            default:
+                isShield = false;
+                return null;
         }
+    }
+
+    private Wait? Ice(int stage, float time)
+    {
+        switch (stage)
+        {
+            case 0:
+                isCanShot = false;
+                return Wait.Seconds(time - 1f);
+            case 1:
+                FXSounds.THIS?.Play(FXSounds.THIS.iceUp);
+                return Wait.Seconds(1f);
+            default:
+                isCanShot = true;
+                isAttackByItem = false;
+                return null;
+        }
+    }
+
+    private Wait? Poison(int stage, float time)
+    {
+        switch (stage)
+        {
+            case 0:
+                isCanShot = false;
+                return Wait.Seconds(time);
+            case 1:
+                TakeDame(30);
+                return Wait.Seconds(time);
+            case 2:
+                TakeDame(40);
+                FXSounds.THIS?.Play(FXSounds.THIS.poisionUp);
+                return Wait.Seconds(time);
+            default:
+                TakeDame(50);
+                isCanShot = true;
+                isAttackByItem = false;
+                return null;
+        }
+    }
+
+    private Wait? Thunder(int stage, float time)
+    {
+        // Stage 0 only waits; each later one strikes, the third and last with 70.
+        if (stage > 0)
+        {
+            Push(2f, 4f);
+            TakeDame(30 + 20 * (stage - 1));
+        }
+
+        return stage < 3 ? Wait.Seconds(time) : null;
     }
 
     /// <summary>An armed attack item lands on this tower: its sound, its timing here, and the flags the battle acts on.</summary>
@@ -79,12 +124,12 @@ public sealed partial class TowerEnemyController
             case TypeItem.ICE:
                 fx?.Play(fx.iceDown);
                 MarkItem(battle);
-                StartRoutine(WaitSecondOutAttackByIce(6f));
+                RunRoutine(WaitSecondOutAttackByIce(6f));
                 break;
             case TypeItem.POISON:
                 fx?.Play(fx.poisonDown);
                 MarkItem(battle);
-                StartRoutine(WaitSecondOutAttackByPoison(2f));
+                RunRoutine(WaitSecondOutAttackByPoison(2f));
                 break;
             case TypeItem.THUNDERSTORM:
                 if (fx is { thunderStorm.Length: > 0 })
@@ -93,7 +138,7 @@ public sealed partial class TowerEnemyController
                 }
 
                 MarkItem(battle);
-                StartRoutine(WaitSecondOutAttackByThunderStorm(0.3f));
+                RunRoutine(WaitSecondOutAttackByThunderStorm(0.3f));
                 break;
             case TypeItem.TORNADO:
                 fx?.Play(fx.tornado);

@@ -88,9 +88,11 @@ public sealed partial class TowerEnemyController : TowerController
     protected override void OnDeactivated()
     {
         DropItemEffect();
-        if (isAttackByItem && Battle?.objSaveItemPowerUsing is { IsLiving: true } itemEffect)
+        // A pooled effect that already ended may be out again on another tower by now: only this tower's is ended.
+        if (isAttackByItem && Battle?.objSaveItemPowerUsing is { IsLiving: true } itemEffect
+            && (itemEffect.GetComponent<PooledItemEffect>() is null || ReferenceEquals(itemEffect.Parent, Object)))
         {
-            Runtime.Destroy(itemEffect);
+            ItemEffectPool.End(itemEffect);
         }
 
         AttackSmokeToParent(smokeEffectObj);

@@ -9,9 +9,13 @@ public sealed partial class TowerPlayerController
     public const float ShieldUp = 5f;
     public const float ShieldFading = 1f;
 
-    public void AttackByIce() => StartRoutine(WaitSecondOutAttackByIce(6f));
+    private const int ShieldRun = 0;
+    private const int IceRun = 1;
+    private const int PoisonRun = 2;
 
-    public void AttackByPoison() => StartRoutine(WaitSecondOutAttackByPoison(2f));
+    public void AttackByIce() => RunRoutine(WaitSecondOutAttackByIce(6f));
+
+    public void AttackByPoison() => RunRoutine(WaitSecondOutAttackByPoison(2f));
 
     /// <summary>Heals 50 for each level of the tower's gun kind, never past the tower's full health.</summary>
     public void UseHealingPower()
@@ -27,46 +31,81 @@ public sealed partial class TowerPlayerController
     {
         AttachEffect("ShieldPower");
         isShield = true;
-        StartRoutine(RestartShieldPower());
+        RunRoutine(RestartShieldPower());
     }
 
     /// <summary>Six seconds of shield: five up, then one while it fades.</summary>
-    public IEnumerator<Wait> RestartShieldPower()
-    {
-        PlayHeroVoice();
-        FXSounds.THIS?.Play(FXSounds.THIS.shieldUp);
-        yield return Wait.Seconds(ShieldUp);
-        FXSounds.THIS?.Play(FXSounds.THIS.shieldDown);
-        yield return Wait.Seconds(ShieldFading);
-        isShield = false;
-    }
+    public IEnumerator<Wait> RestartShieldPower() => ItemRuns.Start(this, ShieldRun);
 
     /// <summary>The frozen tower's gun neither aims nor fires for <paramref name="time"/> seconds.</summary>
-    public IEnumerator<Wait> WaitSecondOutAttackByIce(float time)
-    {
-        isAttackByIce = true;
-        FXSounds.THIS?.Play(FXSounds.THIS.iceDown);
-        AttachEffect("IcePower");
-        yield return Wait.Seconds(time - 1f);
-        FXSounds.THIS?.Play(FXSounds.THIS.iceUp);
-        yield return Wait.Seconds(1f);
-        isAttackByIce = false;
-    }
+    public IEnumerator<Wait> WaitSecondOutAttackByIce(float time) => ItemRuns.Start(this, IceRun, time);
 
     /// <summary>Poison costs 30, 40 and 50 health, <paramref name="time"/> seconds apart, and holds the gun meanwhile.</summary>
-    public IEnumerator<Wait> WaitSecondOutAttackByPoison(float time)
+    public IEnumerator<Wait> WaitSecondOutAttackByPoison(float time) => ItemRuns.Start(this, PoisonRun, time);
+
+    protected override Wait? ItemStage(StagedSteps run) => run.Routine switch
     {
-        isAttackByPoison = true;
-        FXSounds.THIS?.Play(FXSounds.THIS.poisionUp);
-        AttachEffect("PoisonPower");
-        yield return Wait.Seconds(time);
-        TakeDame(30);
-        yield return Wait.Seconds(time);
-        TakeDame(40);
-        FXSounds.THIS?.Play(FXSounds.THIS.poisonDown);
-        yield return Wait.Seconds(time);
-        TakeDame(50);
-        isAttackByPoison = false;
+        ShieldRun => Shield(run.At),
+        IceRun => Ice(run.At, run.Time),
+        _ => Poison(run.At, run.Time),
+    };
+
+    private Wait? Shield(int stage)
+    {
+        switch (stage)
+        {
+            case 0:
+                PlayHeroVoice();
+                FXSounds.THIS?.Play(FXSounds.THIS.shieldUp);
+                return Wait.Seconds(ShieldUp);
+            case 1:
+                FXSounds.THIS?.Play(FXSounds.THIS.shieldDown);
+                return Wait.Seconds(ShieldFading);
+            default:
+                isShield = false;
+                return null;
+        }
+    }
+
+    private Wait? Ice(int stage, float time)
+    {
+        switch (stage)
+        {
+            case 0:
+                isAttackByIce = true;
+                FXSounds.THIS?.Play(FXSounds.THIS.iceDown);
+                AttachEffect("IcePower");
+                return Wait.Seconds(time - 1f);
+            case 1:
+                FXSounds.THIS?.Play(FXSounds.THIS.iceUp);
+                return Wait.Seconds(1f);
+            default:
+                isAttackByIce = false;
+                return null;
+        }
+    }
+
+    private Wait? Poison(int stage, float time)
+    {
+        switch (stage)
+        {
+            case 0:
+                isAttackByPoison = true;
+                FXSounds.THIS?.Play(FXSounds.THIS.poisionUp);
+                AttachEffect("PoisonPower");
+                return Wait.Seconds(time);
+            case 1:
+                TakeDame(30);
+                return Wait.Seconds(time);
+            case 2:
+                TakeDame(40);
+                FXSounds.THIS?.Play(FXSounds.THIS.poisonDown);
+                return Wait.Seconds(time);
+            default:
+                TakeDame(50);
+                isAttackByPoison = false;
+                return null;
+        }
     }
 
     private void PlayHeroVoice()

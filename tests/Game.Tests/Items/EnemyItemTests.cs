@@ -20,7 +20,7 @@ public sealed class EnemyItemTests
 
         run.Level.StartRoutine(run.Level.AttackPlayerTowerByThunderStorm(0, 0.3f));
         Assert.Equal(970, tower.currentHealth);
-        Assert.NotNull(run.Runtime.World.Find(Game.Battle.LevelManager.ThunderStormFlash));
+        Assert.NotNull(ShownEffect.Find(run.Runtime, Game.Battle.LevelManager.ThunderStormFlash));
         var seen = Moments.Around(run, start, [0.3f, 0.6f], () => tower.currentHealth);
 
         Assert.Equal([970, 920, 920, 850], seen);

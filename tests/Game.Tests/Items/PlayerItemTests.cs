@@ -18,7 +18,7 @@ public sealed class PlayerItemTests
 
         Tray.Use(run, 1, tower.Object);
 
-        var flash = run.Runtime.World.Find(Game.Battle.LevelManager.ThunderStormFlash)!;
+        var flash = ShownEffect.Find(run.Runtime, Game.Battle.LevelManager.ThunderStormFlash)!;
         var camera = run.Runtime.Rendering.MainCamera!;
         var top = camera.ScreenToWorldPoint(new Vector2(run.Runtime.Screen.Width / 2, 0f));
         var end = flash.Position + Vector3.Transform(new Vector3(0f, -Game.Battle.LevelManager.FlashLength * flash.LocalScale.Y, 0f), flash.Rotation);
@@ -66,7 +66,12 @@ public sealed class PlayerItemTests
 
         tower.TakeDame(100_000);
         run.Step();
-        Assert.False(saved.IsLiving);
+
+        // Back in its pool, switched off, for the next use.
+        Assert.True(saved.IsLiving);
+        Assert.False(saved.ActiveSelf);
+        Assert.Same(Game.Core.LoadData.THIS!.parentOther, saved.Parent);
+        Assert.DoesNotContain(saved, Enumerable.Range(0, tower.Object.ChildCount).Select(tower.Object.GetChild));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class TornadoTests
 
         int h = 1000;
         Assert.Equal([h, h - strike, h - strike, h - 2 * strike, h - 2 * strike, h - 3 * strike], seen);
-        Assert.NotNull(run.Runtime.World.Find("Tornaldo"));
+        Assert.NotNull(ShownEffect.Find(run.Runtime, "Tornaldo"));
     }
 
     [Theory]

@@ -145,7 +145,7 @@ public sealed class PowerItemWindowTests
             Start(runtime, hero: 5);
             UseHeroItem(runtime);
             Frames(runtime, 2);
-            var flash = runtime.World.Find(LevelManager.ThunderStormFlash)!;
+            var flash = ShownEffect.Find(runtime, LevelManager.ThunderStormFlash)!;
             var camera = runtime.Rendering.MainCamera!;
             var halfway = flash.Position + Vector3.Transform(new Vector3(0f, -LevelManager.FlashLength * flash.LocalScale.Y / 2f, 0f), flash.Rotation);
             middle = camera.WorldToScreenPoint(halfway);
@@ -180,7 +180,7 @@ public sealed class PowerItemWindowTests
             Start(runtime, hero: 0, enemyHero: 3);
             var towers = LevelManager.THIS!.listTowerPlayerControllers;
             before = towers.Sum(t => t.currentHealth);
-            Assert.True(Until(runtime, 20f, () => runtime.World.Find(LevelManager.Tornaldo) is not null), "the enemy never used its tornado");
+            Assert.True(Until(runtime, 20f, () => ShownEffect.Find(runtime, LevelManager.Tornaldo) is not null), "the enemy never used its tornado");
             Frames(runtime, 40);
             after = towers.Sum(t => t.currentHealth);
         });
