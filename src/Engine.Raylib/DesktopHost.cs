@@ -106,6 +106,7 @@ public sealed class DesktopHost : IDisposable
             runtime.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
             runtime.Pointer.Report(RL.GetMousePosition(), RL.IsMouseButtonDown(MouseButton.Left));
             runtime.Keys.Report(RL.IsKeyPressed(KeyboardKey.Escape));
+            runtime.Paging.Report(RL.GetMouseWheelMove(), RL.IsKeyPressed(KeyboardKey.Left), RL.IsKeyPressed(KeyboardKey.Right));
             beforeFrame?.Invoke();
             bool ran = pacer.Advance(clock.Elapsed.TotalSeconds, RL.IsWindowFocused(), RL.IsWindowMinimized());
             // Nothing is heard from a minimised window.

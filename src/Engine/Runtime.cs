@@ -75,6 +75,8 @@ public sealed class Runtime
 
     public KeyInput Keys { get; } = new();
 
+    public PagingInput Paging { get; } = new();
+
     public World World { get; }
 
     public Lifecycle Lifecycle { get; }
@@ -210,6 +212,7 @@ public sealed class Runtime
         Animation.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Scenes.ApplyPending();
         Keys.EndFrame();
+        Paging.EndFrame();
         LastFrameCost = FrameCost.FromTicks(
             Physics.SpentTicks - physicsTicks,
             Physics.SpentBytes - physicsBytes,

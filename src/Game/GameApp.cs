@@ -18,7 +18,7 @@ public static class GameApp
     {
         GameSingletons.Reset();
         var content = new GameContent();
-        runtime.Resources.AddEmbeddedTexts(typeof(GameApp).Assembly, "Levels/");
+        runtime.Resources.AddEmbeddedTexts(typeof(GameApp).Assembly, Contracts.ResourcePaths.Levels);
         Content.Templates.ItemEffectTemplates.Register(runtime, content);
         Content.Templates.StormEffectTemplates.Register(runtime, content);
         string firstScene = string.IsNullOrEmpty(options.Scene) ? MenuScene : options.Scene;

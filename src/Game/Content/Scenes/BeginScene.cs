@@ -12,7 +12,7 @@ namespace Game.Content.Scenes;
 /// <summary>The menu scene: a background, the game's title and the player's column standing on the ground.</summary>
 public static class BeginScene
 {
-    public const string Name = "Begin";
+    public const string Name = Contracts.SceneNames.Begin;
 
     public static void Build(Runtime runtime, GameContent content)
     {
