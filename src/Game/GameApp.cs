@@ -23,7 +23,7 @@ public static class GameApp
         Content.Templates.StormEffectTemplates.Register(runtime, content);
         string firstScene = string.IsNullOrEmpty(options.Scene) ? MenuScene : options.Scene;
         runtime.Scenes.Register(StartupScene, r => Content.Scenes.StartupScene.Build(r, content, firstScene, options.Ads));
-        runtime.Scenes.Register(MenuScene, r => BeginScene.Build(r, content));
+        runtime.Scenes.Register(MenuScene, r => BeginScene.Build(r, content, options));
         runtime.Scenes.Register(BattleScene, r => MainGameScene.Build(r, content, options.StoreLink));
         return content;
     }

@@ -16,6 +16,14 @@ public static class LoadingScreen
     public static SceneObject Build(Runtime runtime, GameContent content, LevelManager level)
     {
         var canvas = UiParts.Canvas(runtime, "CanvasLoading", SortingOrder);
+        (level.backGroundLoadScene, level.snipper) = Build(canvas, content);
+        return canvas;
+    }
+
+    /// <summary>The cover under <paramref name="parent"/>: its pictures by background index, and the spinner.</summary>
+    public static (SceneObject Pictures, SceneObject Spinner) Build(SceneObject parent, GameContent content)
+    {
+        var canvas = parent;
         var pictures = UiParts.Stretch(canvas, "BackGroundLoadScene").Object;
         for (int i = 0; i < SceneryArt.BackgroundCount; i++)
         {
@@ -27,9 +35,6 @@ public static class LoadingScreen
         var spinner = UiParts.Image(canvas, "Snipper", content.Art.Scenery.LoadingSpinner, new Vector2(96f, 96f), new Vector2(-80f, 80f), new Vector2(1f, 0f), new Vector2(0.5f, 0.5f));
         spinner.Object.AddComponent(new ClipPlayer { PlayOnActivate = BattleClips.Spin, UseUnscaledTime = true }).Add(BattleClips.Spinner());
         spinner.Object.SetActive(false);
-
-        level.backGroundLoadScene = pictures;
-        level.snipper = spinner.Object;
-        return canvas;
+        return (pictures, spinner.Object);
     }
 }

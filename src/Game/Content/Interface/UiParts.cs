@@ -15,6 +15,9 @@ public static class UiParts
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>Reference pixels per pixel of a world sprite drawn at its own size: 720 reference pixels show the camera's height.</summary>
+    public const float WorldPixelScale = 720f / (2f * Layout.CameraSize) / Art.ArtLibrary.PixelsPerUnit;
+
     public static readonly Color Cream = Color.FromHex(0xFFF6E0);
     public static readonly Color Ink = Color.FromHex(0x2A1E12);
 
