@@ -182,6 +182,9 @@ public sealed class Runtime
         long physicsBytes = Physics.SpentBytes;
         int steps = Time.BeginFrame(realDelta);
         DeliverApplicationEvents();
+        Pointer.BeginFrame();
+        Keys.BeginFrame();
+        Paging.BeginFrame(Keys);
         if (!PointerBlocked && !Ui.HandlePointer(Pointer))
         {
             worldPointer.Handle();
@@ -211,8 +214,6 @@ public sealed class Runtime
         Routines.AfterUpdate();
         Animation.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Scenes.ApplyPending();
-        Keys.EndFrame();
-        Paging.EndFrame();
         LastFrameCost = FrameCost.FromTicks(
             Physics.SpentTicks - physicsTicks,
             Physics.SpentBytes - physicsBytes,
