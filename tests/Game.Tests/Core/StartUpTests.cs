@@ -25,8 +25,8 @@ public sealed class StartUpTests
     [Fact]
     public void ANewRunStartsWithNoneOfAnEarlierRunsSingletons()
     {
-        var earlier = Tests.Towers.Arena.Start();
-        Screens.EndScreen.End(earlier, win: true);
+        var earlier = Arena.Start();
+        EndScreen.End(earlier, win: true);
 
         var runtime = Started(3);
 
