@@ -8,7 +8,7 @@ namespace Game.Content.Interface;
 /// <summary>The credits: who made the game, and the libraries it is built on with their licences.</summary>
 public static class CreditsPanel
 {
-    public static readonly string[] Lines =
+    public static IReadOnlyList<string> Lines { get; } =
     [
         "Tower Duel",
         "Design, code, pictures, music and sound: the Tower Duel team",
@@ -33,7 +33,7 @@ public static class CreditsPanel
 
         var box = MenuParts.Box(panel, art, "Credits", BoxSize);
         float y = 150f;
-        for (int i = 0; i < Lines.Length; i++)
+        for (int i = 0; i < Lines.Count; i++)
         {
             bool heading = i == 0 || Lines[i] == "Built with";
             var line = MenuParts.Line(box, "Line" + i, Lines[i], heading ? 36f : 27f, new Vector2(BoxSize.X - 80f, 38f), new Vector2(0f, y));

@@ -36,7 +36,7 @@ public static class HelpPanel
         // The page view hears each drag before the scroll view moves the content.
         var snap = view.AddComponent(new ScrollSnapRect
         {
-            stringInformations = TutorialPages.Informations,
+            stringInformations = [.. TutorialPages.Informations],
             backGroundLoadScene = loadingPictures,
             snipper = spinner,
             unselectedPage = art.PageDot(false),

@@ -10,7 +10,7 @@ namespace Game.Content.Interface;
 public static class PopUpPanel
 {
     /// <summary>The messages by index.</summary>
-    public static readonly string[] Messages =
+    public static IReadOnlyList<string> Messages { get; } =
     [
         "Tap one of your towers first",
         "You already own all six towers",
@@ -25,7 +25,7 @@ public static class PopUpPanel
     {
         var art = content.Art.Scenery;
         var panel = MenuParts.Cover(parent, "PopUp");
-        var popUp = panel.AddComponent(new PopUpController { infomations = Messages });
+        var popUp = panel.AddComponent(new PopUpController { infomations = [.. Messages] });
         MenuClips.Entrance(panel);
         var box = UiParts.Panel(panel, art, "Panel", new Vector2(560f, 280f), Vector2.Zero).Object;
         popUp.info = MenuParts.Line(box, "Info", "", 34f, new Vector2(480f, 110f), new Vector2(0f, 40f));

@@ -15,7 +15,7 @@ namespace Game.Content.Interface;
 /// </summary>
 public static class TutorialPages
 {
-    public static readonly string[] Informations =
+    public static IReadOnlyList<string> Informations { get; } =
     [
         "Tap one or more of your towers, then an enemy tower: they fire at it until it falls.",
         "When the round gauge is full, pick healing, your hero's power or a shield, then a tower.",
