@@ -26,7 +26,7 @@ public sealed class MainCanvasPlay : Component
 
     public Text? txtLevel;
 
-    /// <summary>Where the mail button writes to and the more-games button leads; nothing when empty.</summary>
+    /// <summary>Where the mail button writes to (an address or a mail link) and the more-games button leads; nothing when empty.</summary>
     public string supportMail = "";
     public string moreGamesLink = "";
 
