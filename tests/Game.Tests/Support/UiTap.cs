@@ -49,12 +49,28 @@ internal static class UiTap
 
     public static Vector2 Centre(SceneObject target) => target.GetComponent<RectTransform>()!.ScreenRect.Center;
 
-    /// <summary>The object of that name that shows in the hierarchy and carries a button.</summary>
+    /// <summary>
+    /// The button of that name a finger on its middle would press: several screens have a "ButtonBack", and one
+    /// under a panel shows without being pressable.
+    /// </summary>
     public static SceneObject Showing(Runtime runtime, string name)
     {
         SceneObject? found = null;
-        runtime.World.Walk(o => found ??= o.Name == name && o.ActiveInHierarchy && o.GetComponent<Button>() is not null ? o : null);
-        Assert.True(found is not null, $"no button \"{name}\" shows");
+        runtime.World.Walk(o => found ??= o.Name == name && o.ActiveInHierarchy && o.GetComponent<Button>() is not null && OnTop(runtime, o) ? o : null);
+        Assert.True(found is not null, $"no button \"{name}\" can be pressed");
         return found;
+    }
+
+    private static bool OnTop(Runtime runtime, SceneObject button)
+    {
+        for (var node = runtime.Ui.Raycast(Centre(button))?.Object; node is not null; node = node.Parent)
+        {
+            if (ReferenceEquals(node, button))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }
