@@ -1,7 +1,7 @@
 using Engine.Animation;
 using Engine.Routines;
 using Engine.Scenes;
-using Game.Content.Templates;
+using Game.Contracts;
 using Game.Core;
 
 namespace Game.Battle;
@@ -167,9 +167,9 @@ public sealed partial class LevelManager
             return;
         }
 
-        if (tower.ChildCount > TowerTemplates.MarkerChild)
+        if (tower.ChildCount > ChildIndex.TowerMarker)
         {
-            tower.GetChild(TowerTemplates.MarkerChild).SetActive(false);
+            tower.GetChild(ChildIndex.TowerMarker).SetActive(false);
         }
 
         tower.SetActive(false);
