@@ -17,6 +17,9 @@ public static class HelpPanel
     public static readonly Vector2 BoxSize = new(1000f, 620f);
     public static readonly Vector2 ViewSize = new(800f, 360f);
 
+    /// <summary>The page view's object, the panel's own child.</summary>
+    public const string PageViewName = "ScrollSnap";
+
     public static HelpPanelController Build(SceneObject parent, GameContent content, SceneObject loadingPictures, SceneObject spinner)
     {
         var art = content.Art.Scenery;
@@ -26,7 +29,7 @@ public static class HelpPanel
         var box = MenuParts.Box(panel, art, "How to play", BoxSize);
 
         // The view is the panel's own child: its page rules close the help by deactivating its parent.
-        var view = UiParts.Rect(panel, "ScrollSnap", ViewSize, new Vector2(0f, 36f)).Object;
+        var view = UiParts.Rect(panel, PageViewName, ViewSize, new Vector2(0f, 36f)).Object;
         var catcher = view.AddComponent(new Image { Color = Color.White.WithAlpha(0f) });
         catcher.RaycastTarget = true;
         view.AddComponent<RectMask>();
