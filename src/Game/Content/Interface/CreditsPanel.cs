@@ -14,15 +14,14 @@ public static class CreditsPanel
         "Design, code, pictures, music and sound: the Tower Duel team",
         "",
         "Built with",
-        "raylib, by Ramon Santamaria and contributors: zlib/libpng licence",
-        "Raylib-cs, by its contributors: zlib licence",
-        "Aether.Physics2D, by Kastellanos Nikolaos:",
-        "Microsoft Public Licence (MS-PL)",
+        "raylib, by Ramon Santamaria and contributors (zlib/libpng licence)",
+        "Raylib-cs, by its contributors (zlib licence)",
+        "Aether.Physics2D, by Kastellanos Nikolaos (Microsoft Public Licence)",
         "",
         "Thank you for playing!",
     ];
 
-    private static readonly Vector2 BoxSize = new(860f, 560f);
+    private static readonly Vector2 BoxSize = new(1040f, 560f);
 
     public static CreditController Build(SceneObject parent, GameContent content)
     {
@@ -32,17 +31,17 @@ public static class CreditsPanel
         MenuClips.Entrance(panel);
 
         var box = MenuParts.Box(panel, art, "Credits", BoxSize);
-        float y = 150f;
+        float y = 140f;
         for (int i = 0; i < Lines.Count; i++)
         {
             bool heading = i == 0 || Lines[i] == "Built with";
-            var line = MenuParts.Line(box, "Line" + i, Lines[i], heading ? 36f : 27f, new Vector2(BoxSize.X - 80f, 38f), new Vector2(0f, y));
+            var line = MenuParts.Line(box, "Line" + i, Lines[i], heading ? 36f : 26f, new Vector2(BoxSize.X - 100f, 40f), new Vector2(0f, y));
             if (heading)
             {
-                line.Color = Engine.Rendering.Color.FromHex(0x8A4A12);
+                line.Color = UiParts.Heading;
             }
 
-            y -= Lines[i].Length == 0 ? 16f : 38f;
+            y -= Lines[i].Length == 0 ? 22f : heading ? 50f : 42f;
         }
 
         MenuParts.CloseButton(box, art, BoxSize, credits.ClosePanel);

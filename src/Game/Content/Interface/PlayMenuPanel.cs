@@ -14,7 +14,7 @@ namespace Game.Content.Interface;
 /// </summary>
 public static class PlayMenuPanel
 {
-    private static readonly Vector2 BoxSize = new(640f, 480f);
+    private static readonly Vector2 BoxSize = new(640f, 520f);
     private const float BarWidth = 400f;
     private const float BarHeight = 50f;
 
@@ -27,18 +27,18 @@ public static class PlayMenuPanel
         MenuClips.Exit(animator, PanelStates.CanvasChoosePlayHide, o => o.GetComponent<CanvasChoosePlay>()!.HideCanvas());
 
         var box = MenuParts.Box(panel, art, "Level", BoxSize);
-        box.FindChild("Title")!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-50f, 184f);
-        menu.txtNumberLevel = UiParts.Text(box, "LevelNumber", "1", 64f, new Vector2(140f, 76f), new Vector2(90f, 184f));
-        menu.txtNumberLevel.Color = Engine.Rendering.Color.FromHex(0xFFD446);
+        box.FindChild("Title")!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-50f, 204f);
+        menu.txtNumberLevel = UiParts.Text(box, "LevelNumber", "1", 64f, new Vector2(140f, 76f), new Vector2(90f, 204f));
+        menu.txtNumberLevel.Color = UiParts.Gold;
 
-        menu.yourPoints = MenuParts.Line(box, "Points", "Poins : 0", 34f, new Vector2(400f, 46f), new Vector2(0f, 112f));
-        menu.slideImageStar = StarBar(box, art, new Vector2(24f, 58f));
+        menu.yourPoints = MenuParts.Line(box, "Points", "Poins : 0", 34f, new Vector2(400f, 46f), new Vector2(0f, 134f));
+        menu.slideImageStar = StarBar(box, art, new Vector2(24f, 80f));
 
-        UiParts.TextButton(box, art, "ButtonStart", ButtonColor.Green, "PLAY", new Vector2(300f, 112f), new Vector2(0f, -50f), menu.ClickedLoadScene, 52f);
+        UiParts.TextButton(box, art, "ButtonStart", ButtonColor.Green, "PLAY", new Vector2(300f, 112f), new Vector2(0f, -10f), menu.ClickedLoadScene, 52f);
 
-        var shop = UiParts.IconButton(box, art, "ButtonShop", Icon.Shop, 96f, new Vector2(-110f, -172f), menu.ClickShopping);
+        var shop = UiParts.IconButton(box, art, "ButtonShop", Icon.Shop, 96f, new Vector2(-110f, -132f), menu.ClickShopping);
         Label(shop.Object, "Shop");
-        var friends = UiParts.IconButton(box, art, "ButtonVsFriends", Icon.Friends, 96f, new Vector2(110f, -172f), menu.VsFriends);
+        var friends = UiParts.IconButton(box, art, "ButtonVsFriends", Icon.Friends, 96f, new Vector2(110f, -132f), menu.VsFriends);
         Label(friends.Object, "Vs friends");
         MenuParts.CloseButton(box, art, BoxSize, menu.ClickedBack, Icon.Back);
         panel.SetActive(false);

@@ -25,6 +25,8 @@ public static class TutorialPages
 
     public const int Count = 4;
 
+    private const float SpendSeconds = 2.6f;
+
     public static void Build(SceneObject content, ContentArt art, Vector2 pageSize)
     {
         Towers(Page(content, "Page0", pageSize), art);
@@ -36,7 +38,7 @@ public static class TutorialPages
     private static SceneObject Page(SceneObject content, string name, Vector2 size)
     {
         var page = UiParts.Rect(content, name, size, Vector2.Zero).Object;
-        var back = page.AddComponent(new Image { Color = new Engine.Rendering.Color(255, 246, 224, 70) });
+        var back = page.AddComponent(new Image { Color = UiParts.Cream.WithAlpha(70f / 255f) });
         back.RaycastTarget = true; // a drag anywhere on the page pages the view
         return page;
     }
@@ -92,7 +94,7 @@ public static class TutorialPages
     private static void HeroFall(SceneObject page, ContentArt art)
     {
         var ground = UiParts.Image(page, "Ground", null, new Vector2(700f, 24f), new Vector2(0f, -150f));
-        ground.Color = Engine.Rendering.Color.FromHex(0x6A4A2A);
+        ground.Color = UiParts.Earth;
         var debris = art.Objects.TowerSprite(1, TowerStage.Broken);
         Picture(page, "Rubble", debris, new Vector2(160f, 100f), new Vector2(170f, -110f));
 
@@ -116,14 +118,15 @@ public static class TutorialPages
         for (int i = 0; i < 3; i++)
         {
             var coin = Picture(page, "Coin" + i, scenery.Coin, new Vector2(70f, 70f), new Vector2(-300f, 60f - (i * 70f)));
+            // The coins rest a while in view, then go one after the other into the cart.
             var rest = coin.LocalPosition;
-            float delay = i * 0.25f;
-            var hop = new PositionTrack().Key(0f, rest).Key(delay, rest).Key(delay + 0.8f, new Vector3(-80f, 0f, 0f)).Key(2f, new Vector3(-80f, 0f, 0f));
-            var shrink = new ScaleTrack().Key(0f, Vector3.One).Key(delay + 0.6f, Vector3.One).Key(delay + 0.8f, Vector3.Zero).Key(2f, Vector3.Zero);
-            Loop(coin, "Spend", 2f, hop, shrink);
+            float leave = 0.9f + (i * 0.25f);
+            var hop = new PositionTrack().Key(0f, rest).Key(leave, rest).Key(leave + 0.7f, new Vector3(-80f, 0f, 0f)).Key(SpendSeconds, new Vector3(-80f, 0f, 0f));
+            var shrink = new ScaleTrack().Key(0f, Vector3.One).Key(leave + 0.5f, Vector3.One).Key(leave + 0.7f, Vector3.Zero).Key(SpendSeconds, Vector3.Zero);
+            Loop(coin, "Spend", SpendSeconds, hop, shrink);
         }
 
-        Picture(page, "Star", scenery.Star(true), new Vector2(80f, 80f), new Vector2(-300f, -150f));
+        Picture(page, "Star", scenery.Star(true), new Vector2(70f, 70f), new Vector2(-220f, -80f));
         var cart = Picture(page, "Cart", scenery.IconButton(Icon.Shop), new Vector2(140f, 140f), new Vector2(-80f, 0f));
         Loop(cart, "Bob", 1.6f, MenuClips.BobTrack(cart.LocalPosition, 8f, 1.6f));
         Picture(page, "Gun4", art.Gun((int)GunType.ROCKET), new Vector2(140f, 90f), new Vector2(140f, 70f));

@@ -21,6 +21,15 @@ public static class UiParts
     public static readonly Color Cream = Color.FromHex(0xFFF6E0);
     public static readonly Color Ink = Color.FromHex(0x2A1E12);
 
+    /// <summary>Numbers that matter (a level, coins won) in gold.</summary>
+    public static readonly Color Gold = Color.FromHex(0xFFD446);
+
+    /// <summary>Headings on a cream box.</summary>
+    public static readonly Color Heading = Color.FromHex(0x8A4A12);
+
+    /// <summary>Earth under a picture's figures.</summary>
+    public static readonly Color Earth = Color.FromHex(0x6A4A2A);
+
     public static SceneObject Canvas(Runtime runtime, string name, int sortingOrder)
     {
         var root = new SceneObject(runtime, name);
