@@ -59,6 +59,23 @@ public sealed class SettingsAndHelpTests
     }
 
     [Fact]
+    public void ASwitchJustBeforeTheSettingsCloseDoesNotLockItForTheirNextOpening()
+    {
+        var run = InSettings();
+        run.Tap("ButtonSound");
+        run.Tap("ButtonBack"); // the guard's half second ends with the panel
+        run.Advance(0.4f);
+        Assert.False(run.Shows<SettingPanelController>());
+
+        run.Tap("ButtonSetting");
+        run.Advance(0.3f);
+        run.Tap("ButtonSound");
+
+        Assert.Equal(1, run.Runtime.Prefs.GetInt(PrefKeys.Sound));
+        Assert.False(run.Screen<SettingPanelController>().soundOff!.ActiveSelf);
+    }
+
+    [Fact]
     public void BackHidesTheSettingsOnceEvenWhenPressedAgainDuringItsHide()
     {
         var run = InSettings();

@@ -22,7 +22,7 @@ public sealed class SnapLayoutTests
     }
 
     [Theory]
-    [InlineData(600f, 3, 5, 0, 1000, new[] { -500, -300, -100, 100, 300 })] // an item's place is its left edge
+    [InlineData(600f, 3, 5, 0, 1000, new[] { -500, -300, -100, 100, 300 })] // the item shown stands in the middle of the viewport
     [InlineData(600f, 3, 5, 50, 1050, new[] { -500, -300, -100, 100, 300 })]
     [InlineData(601f, 3, 5, 51, 1051, new[] { -500, -300, -100, 100, 300 })] // 601 / 3 = 200; 1051 / 2 = 525; 51 / 2 = 25
     [InlineData(600f, 0, 2, 0, 1200, new[] { -600, 0 })] // fewer than one visible counts as one
