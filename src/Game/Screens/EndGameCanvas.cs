@@ -31,6 +31,10 @@ public sealed class EndGameCanvas : Component
     public Text? currentLeveltxt;
     public Text? txtStateGame;
     public string[] stringStateGame = ["Victory!", "Defeat", "Paused"];
+
+    /// <summary>The title's face and lit top for each of <see cref="stringStateGame"/>; a missing entry keeps the colours it has.</summary>
+    public Color[] colorStateGame = [];
+    public Color[] lightStateGame = [];
     public SceneObject? sunShine;
     public SceneObject? Hand;
     public SceneObject? bonusCoins;
@@ -105,7 +109,7 @@ public sealed class EndGameCanvas : Component
 
     private void ShowPause()
     {
-        SetTitle(2, new Color(0, 0, 255));
+        SetTitle(2);
         objPlayAgain?.SetActive(true);
         objMainMenu?.SetActive(true);
         objResume?.SetActive(true);
@@ -115,7 +119,7 @@ public sealed class EndGameCanvas : Component
     {
         Runtime.Log.Info(Log + "show interstitial game over");
         RequestInterstitial();
-        SetTitle(1, new Color(255, 0, 0));
+        SetTitle(1);
         objCoinsShow?.SetActive(true);
         FirstGameRule(objPlayAgain);
         objShop?.SetActive(true);
@@ -150,7 +154,7 @@ public sealed class EndGameCanvas : Component
         Runtime.Log.Info("trazzle : count = " + count);
         RequestInterstitial();
 
-        SetTitle(0, new Color(0, 255, 0));
+        SetTitle(0);
         objCoinsShow?.SetActive(true);
 
         int draw = Runtime.Random.Range(0, 2);
@@ -247,7 +251,7 @@ public sealed class EndGameCanvas : Component
     private void ShowLevel() =>
         currentLeveltxt?.Value = Runtime.Prefs.GetInt(PrefKeys.CurrentLevel).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private void SetTitle(int index, Color color)
+    private void SetTitle(int index)
     {
         if (txtStateGame is null)
         {
@@ -255,7 +259,15 @@ public sealed class EndGameCanvas : Component
         }
 
         txtStateGame.Value = index < stringStateGame.Length ? stringStateGame[index] : string.Empty;
-        txtStateGame.Color = color;
+        if (index < colorStateGame.Length)
+        {
+            txtStateGame.Color = colorStateGame[index];
+        }
+
+        if (index < lightStateGame.Length)
+        {
+            txtStateGame.Highlight = lightStateGame[index];
+        }
     }
 
     private static bool RewardReady() => AdmobAdManager.inst is { } ads && ads.IsRewardAvaibleCheckBoth();

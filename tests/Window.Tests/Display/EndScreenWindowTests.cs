@@ -32,7 +32,7 @@ public sealed class EndScreenWindowTests
         Assert.Equal(4, screen.StarsAdded); // the player's towers were never hit
         Assert.True(screen.objNextLevel!.ActiveSelf && screen.objShop!.ActiveSelf && !screen.objPlayAgain!.ActiveSelf);
 
-        Assert.True(AnyIn(picture, screen.txtStateGame.Object, c => c.G > 200 && c.R < 80 && c.B < 80), "the title is not green");
+        Assert.True(AnyIn(picture, screen.txtStateGame.Object, c => c.G > 170 && c.G > c.R + 70 && c.G > c.B + 90), "the title is not green");
         var star = picture.At(Centre(screen.starImages[3].Object));
         Assert.True(star.R > 200 && star.G > 150 && star.B < 120, $"the fourth star is not lit gold: {star}");
         var rays = picture.At(640, 690);
@@ -52,7 +52,7 @@ public sealed class EndScreenWindowTests
         Assert.Equal("Defeat", screen!.txtStateGame!.Value);
         Assert.InRange(screen.CoinsPaid, 15, 29);
         Assert.True(screen.objPlayAgain!.ActiveSelf && !screen.objNextLevel!.ActiveSelf && !screen.objStarsShow!.ActiveSelf);
-        Assert.True(AnyIn(picture, screen.txtStateGame.Object, c => c.R > 200 && c.G < 80 && c.B < 80), "the title is not red");
+        Assert.True(AnyIn(picture, screen.txtStateGame.Object, c => c.R > 200 && c.R > c.G + 120 && c.R > c.B + 120), "the title is not red");
     }
 
     [DisplayFact]
@@ -141,6 +141,58 @@ public sealed class EndScreenWindowTests
         var rate = screen.canvasRateUs.GetChild(0).FindChild("ButtonRate")!;
         var button = picture.At(Centre(rate) + new System.Numerics.Vector2(-70f, 0f));
         Assert.True(button.G > button.R + 30, $"the rate button is not green: {button}");
+    }
+
+    /// <summary>
+    /// The end panel's button labels stand outside the smaller rating panel: under its cover they must lose their
+    /// contrast with the panel behind them, not stay as sharp as the rating panel's own texts.
+    /// </summary>
+    [DisplayFact]
+    public void TheRatingPanelShadesTheEndPanelUnderItAsAWhole()
+    {
+        var labels = new List<Engine.Scenes.SceneObject>();
+        EndGameCanvas? screen = null;
+        var open = WindowShot.Render("end-rate-open", Width, Height, runtime =>
+        {
+            Start(runtime);
+            runtime.Prefs.SetInt(PrefKeys.ShowRate, 2);
+            screen = End(runtime, win: true);
+            labels.AddRange(new[] { screen.objNextLevel!, screen.objMainMenu!, screen.objShop! }.Select(b => b.FindChild("Label")!));
+        });
+        var plain = WindowShot.Render("end-rate-plain", Width, Height, runtime =>
+        {
+            Start(runtime);
+            End(runtime, win: true);
+        });
+
+        Assert.True(screen!.canvasRateUs!.ActiveSelf, "no rating panel on the third win");
+        var box = screen.canvasRateUs.GetChild(0).GetComponent<RectTransform>()!.ScreenRect;
+        foreach (var label in labels)
+        {
+            var rect = label.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.False(rect.Intersect(box) is { IsEmpty: false }, $"{label.Parent!.Name}'s label is under the rating box, not beside it");
+            float shaded = Contrast(open, rect);
+            float shown = Contrast(plain, rect);
+            Assert.True(shown > 120f, $"{label.Parent!.Name}'s label has no contrast to begin with: {shown}");
+            Assert.True(shaded < 0.35f * shown, $"{label.Parent!.Name}'s label still stands out under the rating panel: {shaded} of {shown}");
+        }
+    }
+
+    /// <summary>The spread of brightness inside a rect: high where dark letters stand on a light face.</summary>
+    private static float Contrast(PngPicture picture, UiRect rect)
+    {
+        float low = float.MaxValue, high = 0f;
+        for (int y = (int)rect.Top; y < (int)rect.Bottom; y++)
+        {
+            for (int x = (int)rect.Left; x < (int)rect.Right; x++)
+            {
+                float b = Brightness(picture.At(x, y));
+                low = MathF.Min(low, b);
+                high = MathF.Max(high, b);
+            }
+        }
+
+        return high - low;
     }
 
     private static void Start(Runtime runtime)
