@@ -20,6 +20,8 @@ internal sealed class TallyLog : ILog
 
     public void Info(string line) => Lines++;
 
+    public void Debug(string line) => Lines++;
+
     public void Error(string line)
     {
         Lines++;

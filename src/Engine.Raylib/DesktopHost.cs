@@ -25,6 +25,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopSettings settings;
     private readonly ILog log;
     private readonly RaylibAudioBackend audio;
+    private readonly WindowInput input;
     private readonly bool audioDeviceOpen;
     private Renderer? renderer;
     private bool disposed;
@@ -47,6 +48,7 @@ public sealed class DesktopHost : IDisposable
         OpenWindow(settings, flags, log);
 
         RL.SetExitKey(KeyboardKey.Null);
+        input = new WindowInput(log);
         RL.SetWindowMinSize(320, 200);
         int refresh = RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
 
@@ -62,7 +64,7 @@ public sealed class DesktopHost : IDisposable
 
         if (!settings.Mute)
         {
-            RL.InitAudioDevice();
+            NativeOutput.IntoLog(log, RL.InitAudioDevice);
             audioDeviceOpen = RL.IsAudioDeviceReady();
             if (!audioDeviceOpen)
             {
@@ -88,7 +90,7 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Runs frames until the window is closed, the screenshot is saved, or <paramref name="done"/> holds. Returns the
-    /// exit code. <paramref name="beforeFrame"/> runs after the window's input is read, so it may replace it.
+    /// exit code. <paramref name="beforeFrame"/>, when given, drives the pointer in the mouse's place; keys still count.
     /// </summary>
     public int Run(Runtime runtime, Action? beforeFrame = null, Func<bool>? done = null)
     {
@@ -102,10 +104,13 @@ public sealed class DesktopHost : IDisposable
 
         while (!RL.WindowShouldClose() && done?.Invoke() != true)
         {
-            HandleFullscreenKeys();
+            if (input.ReadKeys(runtime))
+            {
+                ToggleFullscreen();
+            }
+
             runtime.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
-            runtime.Pointer.Report(RL.GetMousePosition(), RL.IsMouseButtonDown(MouseButton.Left));
-            runtime.Keys.Report(RL.IsKeyPressed(KeyboardKey.Escape));
+            input.ReadPointer(runtime, toGame: beforeFrame is null);
             beforeFrame?.Invoke();
             bool ran = pacer.Advance(clock.Elapsed.TotalSeconds, RL.IsWindowFocused(), RL.IsWindowMinimized());
             // Nothing is heard from a minimised window.
@@ -158,6 +163,7 @@ public sealed class DesktopHost : IDisposable
 
         disposed = true;
         renderer?.Dispose();
+        input.Dispose();
         audio.Dispose();
         if (audioDeviceOpen)
         {
@@ -188,7 +194,7 @@ public sealed class DesktopHost : IDisposable
             }
 
             // A window that failed to open has nothing to close: the next attempt starts the windowing layer afresh.
-            log.Info($"the window did not open (attempt {attempt} of {OpenAttempts}); trying again");
+            log.Debug($"the window did not open (attempt {attempt} of {OpenAttempts}); trying again");
             Thread.Sleep(200 * attempt);
         }
     }
@@ -203,16 +209,6 @@ public sealed class DesktopHost : IDisposable
         if (glLibrary == IntPtr.Zero && OperatingSystem.IsLinux())
         {
             NativeLibrary.TryLoad("libGL.so.1", out glLibrary);
-        }
-    }
-
-    private static void HandleFullscreenKeys()
-    {
-        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
-        bool enter = RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter);
-        if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && enter))
-        {
-            ToggleFullscreen();
         }
     }
 

@@ -180,6 +180,8 @@ public sealed class Runtime
         long physicsBytes = Physics.SpentBytes;
         int steps = Time.BeginFrame(realDelta);
         DeliverApplicationEvents();
+        Pointer.BeginFrame();
+        Keys.BeginFrame();
         if (!PointerBlocked && !Ui.HandlePointer(Pointer))
         {
             worldPointer.Handle();
@@ -209,7 +211,6 @@ public sealed class Runtime
         Routines.AfterUpdate();
         Animation.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Scenes.ApplyPending();
-        Keys.EndFrame();
         LastFrameCost = FrameCost.FromTicks(
             Physics.SpentTicks - physicsTicks,
             Physics.SpentBytes - physicsBytes,

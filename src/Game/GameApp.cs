@@ -12,6 +12,9 @@ public static class GameApp
     public const string MenuScene = BeginScene.Name;
     public const string BattleScene = MainGameScene.Name;
 
+    /// <summary>Every scene the game has, for checking a command line before anything starts.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = [StartupScene, MenuScene, BattleScene];
+
     public static GameContent Install(Runtime runtime) => Install(runtime, new GameStartOptions());
 
     public static GameContent Install(Runtime runtime, GameStartOptions options)
@@ -27,7 +30,4 @@ public static class GameApp
         runtime.Scenes.Register(BattleScene, r => MainGameScene.Build(r, content, options.StoreLink));
         return content;
     }
-
-    /// <summary>True when the game has a scene of that name (for checking a command line).</summary>
-    public static bool HasScene(Runtime runtime, string name) => runtime.Scenes.Has(name);
 }

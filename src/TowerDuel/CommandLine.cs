@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Ads;
+using Game;
 
 namespace TowerDuel;
 
@@ -26,9 +27,12 @@ public static class CommandLine
           --headless            run the same frames with fixed 1/60 s steps and no window
           --simulate N          the built-in bot plays N battles and prints a line for each and a summary;
                                 with --headless as fast as it can, else in the window to watch
-                                (its progress goes to a new temporary folder unless --data-dir is given)
+                                (its progress goes to a new temporary folder, removed at exit, unless
+                                --data-dir is given)
+          --keep-data           keep the bot's temporary folder after the run
           --ads on|off|fail     the local advert network: fills its adverts, is not there, or fails
                                 every load (default on)
+          --verbose             the game's debug lines on the console too, not only in the log file
           --help                show this and exit
         """;
 
@@ -62,6 +66,8 @@ public static class CommandLine
                     "--headless" => options with { Headless = true },
                     "--fullscreen" => options with { Fullscreen = true },
                     "--mute" => options with { Mute = true },
+                    "--verbose" => options with { Verbose = true },
+                    "--keep-data" => options with { KeepData = true },
                     _ => options with { ShowHelp = true },
                 };
                 continue;
@@ -108,7 +114,8 @@ public static class CommandLine
         return options;
     }
 
-    private static bool IsFlag(string name) => name is "--headless" or "--fullscreen" or "--mute" or "--help" or "-h";
+    private static bool IsFlag(string name) =>
+        name is "--headless" or "--fullscreen" or "--mute" or "--verbose" or "--keep-data" or "--help" or "-h";
 
     private static bool TakesValue(string name) =>
         name is "--data-dir" or "--screenshot" or "--after" or "--seed" or "--window" or "--scene" or "--simulate" or "--ads";
@@ -130,6 +137,12 @@ public static class CommandLine
                 if (name == "--screenshot" && !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                 {
                     error = $"--screenshot saves a PNG: give a file name ending in .png, not \"{value}\"";
+                    return null;
+                }
+
+                if (name == "--scene" && !GameApp.SceneNames.Contains(value, StringComparer.Ordinal))
+                {
+                    error = $"--scene: there is no scene \"{value}\"; the scenes are: {string.Join(", ", GameApp.SceneNames)}";
                     return null;
                 }
 

@@ -35,4 +35,10 @@ public sealed record CommandLineOptions
     public AdsMode Ads { get; init; } = AdsMode.On;
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>The game's own debug lines go to the console too, not only to the log file.</summary>
+    public bool Verbose { get; init; }
+
+    /// <summary>The bot's temporary data folder is kept after the run.</summary>
+    public bool KeepData { get; init; }
 }

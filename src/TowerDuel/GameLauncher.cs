@@ -31,12 +31,6 @@ internal static class GameLauncher
         return runtime.Scenes.Has(GameApp.StartupScene) ? null : $"the game has no start-up scene \"{GameApp.StartupScene}\"";
     }
 
-    /// <summary>Null when the scene asked for on the command line exists (or none was), else why not.</summary>
-    public static string? CheckScene(Runtime runtime, string? scene) =>
-        scene is null || runtime.Scenes.Has(scene)
-            ? null
-            : $"--scene: there is no scene \"{scene}\"; the scenes are: {string.Join(", ", runtime.Scenes.Names.Order(StringComparer.Ordinal))}";
-
     public static void Start(Runtime runtime) => runtime.Scenes.LoadNow(GameApp.StartupScene);
 
     private static int SeedFromClock() => unchecked((int)DateTime.UtcNow.Ticks ^ Environment.ProcessId);

@@ -46,13 +46,12 @@ public static class Program
             return Failed;
         }
 
+        // The bot never plays on the player's own progress unless it is pointed at a folder.
+        bool botFolder = options.Simulate is not null && options.DataDir is null;
         string dataDir;
         try
         {
-            // The bot never plays on the player's own progress unless it is pointed at a folder.
-            dataDir = options.Simulate is not null && options.DataDir is null
-                ? Directory.CreateTempSubdirectory("tower-duel-bot-").FullName
-                : DataDirectory.Resolve(options.DataDir);
+            dataDir = botFolder ? Directory.CreateTempSubdirectory("tower-duel-bot-").FullName : DataDirectory.Resolve(options.DataDir);
         }
         catch (IOException error)
         {
@@ -60,6 +59,21 @@ public static class Program
             return Failed;
         }
 
+        try
+        {
+            return Run(options, dataDir, output, errors);
+        }
+        finally
+        {
+            if (botFolder && !options.KeepData)
+            {
+                RemoveFolder(dataDir, errors);
+            }
+        }
+    }
+
+    private static int Run(CommandLineOptions options, string dataDir, TextWriter output, TextWriter errors)
+    {
         if (WriteProblem(dataDir) is { } unwritable)
         {
             // Playing on would lose every bit of progress at the first save.
@@ -67,12 +81,13 @@ public static class Program
             return Failed;
         }
 
-        using var log = new DebugLog(Path.Combine(dataDir, GameLauncher.LogFileName), errors);
+        using var log = new DebugLog(Path.Combine(dataDir, GameLauncher.LogFileName), errors, options.Verbose);
         try
         {
             if (options.Simulate is { } battles)
             {
-                log.Info($"the bot plays {battles} battles; progress in {dataDir}");
+                string kept = options.DataDir is null && !options.KeepData ? " (removed at exit; --keep-data keeps it)" : "";
+                log.Info($"the bot plays {battles} battles; progress in {dataDir}{kept}");
             }
 
             return options.Headless ? RunHeadless(options, dataDir, log, output) : RunWindow(options, dataDir, log, output);
@@ -81,6 +96,18 @@ public static class Program
         {
             log.Error($"stopped by a fault: {error}");
             return Failed;
+        }
+    }
+
+    private static void RemoveFolder(string folder, TextWriter errors)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"{Name}: the bot's folder {folder} could not be removed: {error.Message}");
         }
     }
 
@@ -178,12 +205,6 @@ public static class Program
         {
             log.Error(missing);
             return Failed;
-        }
-
-        if (GameLauncher.CheckScene(runtime, options.Scene) is { } unknown)
-        {
-            log.Error(unknown);
-            return BadArguments;
         }
 
         GameLauncher.Start(runtime);

@@ -1,14 +1,19 @@
 namespace Engine.Logging;
 
-/// <summary>Writes each line to standard error and, when a file can be opened, to a log file.</summary>
+/// <summary>
+/// Writes each line to the log file, when one can be opened, and the lines meant for a person to standard error as well;
+/// debug lines reach the console only when <c>verbose</c>.
+/// </summary>
 public sealed class DebugLog : ILog, IDisposable
 {
     private readonly TextWriter console;
     private readonly StreamWriter? file;
+    private readonly bool verbose;
 
-    public DebugLog(string? filePath, TextWriter? console = null)
+    public DebugLog(string? filePath, TextWriter? console = null, bool verbose = false)
     {
         this.console = console ?? Console.Error;
+        this.verbose = verbose;
         if (filePath is null)
         {
             return;
@@ -25,22 +30,38 @@ public sealed class DebugLog : ILog, IDisposable
         }
     }
 
-    public void Info(string line) => Write(line);
+    public void Info(string line) => Write(line, toConsole: true);
 
-    public void Error(string line) => Write("error: " + line);
+    public void Error(string line) => Write("error: " + line, toConsole: true);
 
-    public void Dispose() => file?.Dispose();
+    public void Debug(string line) => Write(line, toConsole: verbose);
 
-    private void Write(string line)
+    public void Dispose()
     {
-        console.WriteLine(line);
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The last lines could not be flushed (a full disk); the game has ended well all the same.
+        }
+    }
+
+    private void Write(string line, bool toConsole)
+    {
+        if (toConsole)
+        {
+            console.WriteLine(line);
+        }
+
         try
         {
             file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}");
         }
         catch (IOException)
         {
-            // A full disk must not stop the game; standard error still has the line.
+            // A full disk must not stop the game.
         }
     }
 }

@@ -11,5 +11,7 @@ public sealed class MemoryLog : ILog
 
     public void Error(string line) => lines.Add("error: " + line);
 
+    public void Debug(string line) => lines.Add(line);
+
     public bool Contains(string fragment) => lines.Exists(l => l.Contains(fragment, StringComparison.Ordinal));
 }

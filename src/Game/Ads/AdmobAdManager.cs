@@ -140,7 +140,7 @@ public sealed partial class AdmobAdManager : Component, IAdsInitializationListen
         }
     }
 
-    private void Log(string line) => Runtime.Log.Info(line);
+    private void Log(string line) => Runtime.Log.Debug(line);
 
     private void After(float seconds, Action call) => StartRoutine(Delayed(seconds, call));
 

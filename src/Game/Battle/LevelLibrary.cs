@@ -27,12 +27,12 @@ public sealed class LevelLibrary(ResourceLibrary resources, ILog log)
         {
             if (resources.LoadText(PathOf(basis)) is { } text && LevelFileParser.TryParse(text, out var file, out _))
             {
-                log.Info($"trazzle: level {level} is made from level {basis}");
+                log.Debug($"trazzle: level {level} is made from level {basis}");
                 return LevelGenerator.Make(level, file, basis);
             }
         }
 
-        log.Info($"trazzle: level {level} is made from the smallest battle");
+        log.Debug($"trazzle: level {level} is made from the smallest battle");
         return LevelGenerator.Make(level, LevelFile.Smallest(), 1);
     }
 

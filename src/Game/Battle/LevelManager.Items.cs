@@ -30,6 +30,8 @@ public sealed partial class LevelManager
     public TypeItem typeSkillOfEnemys;
 
     public SceneObject? itemShowCanvas;
+
+    private bool trayHeldBack;
     public Animator? itemPowerAnim;
     public SceneObject[] bgChooseItems = [];
     public Image[] itemFollowCharacters = [];
@@ -108,6 +110,12 @@ public sealed partial class LevelManager
             itemFollowCharacters[1].Sprite = spriteFollowCharacter[hero];
         }
 
+        // A full gauge waits for the battle to be in play again before its tray comes up.
+        while (!TrayMayShow)
+        {
+            yield return Wait.NextFrame;
+        }
+
         FXSounds.THIS?.Play(FXSounds.THIS.showPowerUp);
         powerUpReady?.SetActive(true);
         itemShowCanvas?.SetActive(true);
@@ -138,9 +146,35 @@ public sealed partial class LevelManager
         useItemPower = false;
     }
 
+    /// <summary>The tray belongs to a battle in play: once it has ended, while it is paused or being left, a panel is over it.</summary>
+    private bool TrayMayShow => gameState == GameState.PLAY && !isClick;
+
+    /// <summary>Takes a full gauge's tray away at once while it may not show, and brings it back, as it was, when it may.</summary>
+    private void KeepTrayUnderPanels()
+    {
+        if (itemShowCanvas is null)
+        {
+            return;
+        }
+
+        bool full = powerUpReady?.ActiveSelf ?? itemShowCanvas.ActiveSelf;
+        if (!TrayMayShow && itemShowCanvas.ActiveSelf && full)
+        {
+            itemShowCanvas.SetActive(false);
+            trayHeldBack = true;
+        }
+        else if (TrayMayShow && trayHeldBack)
+        {
+            trayHeldBack = false;
+            itemShowCanvas.SetActive(true);
+            itemPowerAnim?.Play(ItemShowAnim);
+        }
+    }
+
     /// <summary>Each frame, in every game state: the gauge restart, the player's attack item, the enemy's next item.</summary>
     private void UpdateItems()
     {
+        KeepTrayUnderPanels();
         if (resetUpPowerItem)
         {
             resetUpPowerItem = false;

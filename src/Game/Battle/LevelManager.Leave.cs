@@ -78,6 +78,15 @@ public sealed partial class LevelManager
     {
         Musics.THIS?.musicAudioSource?.Stop();
         var data = Living(LoadData.THIS) ? LoadData.THIS : null;
+
+        // The cover goes up first: nothing of the battle may be seen going away, not even for a frame.
+        if (data is not null)
+        {
+            ShowOnlyChild(backGroundLoadScene, data.randomBackGround);
+            snipper?.SetActive(true);
+            data.randomBackGround = Runtime.Random.Range(0, 3);
+        }
+
         if (data is not null)
         {
             HideColumn(data.parentPlayer, animsAppearTowerPlayer);
@@ -99,13 +108,6 @@ public sealed partial class LevelManager
         canvasEndGameAnim?.Play(EndGameOutState);
         Runtime.Time.TimeScale = 1f;
         yield return Wait.Seconds(LeaveSeconds);
-
-        if (data is not null)
-        {
-            ShowOnlyChild(backGroundLoadScene, data.randomBackGround);
-            snipper?.SetActive(true);
-            data.randomBackGround = Runtime.Random.Range(0, 3);
-        }
 
         SetActiveChildrenInOtherParent();
         Musics.THIS?.PlayTrack(0);

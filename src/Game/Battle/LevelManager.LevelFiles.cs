@@ -13,7 +13,7 @@ public sealed partial class LevelManager
         string? text = Runtime.Resources.LoadText(path) ?? Runtime.Resources.LoadText(path);
         if (text is null)
         {
-            Runtime.Log.Info($"trazzle: {path} not found");
+            Runtime.Log.Debug($"trazzle: {path} not found");
             text = Levels.Made(currentLevel).ToText();
         }
 

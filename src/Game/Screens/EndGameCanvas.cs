@@ -83,7 +83,7 @@ public sealed class EndGameCanvas : Component
         objLossNote?.SetActive(state == GameState.LOSE);
         if (state != GameState.PAUSE)
         {
-            Runtime.Log.Info(Log + "check is rewarded video ready");
+            Runtime.Log.Debug(Log + "check is rewarded video ready");
             if (RewardReady())
             {
                 showGift?.SetActive(true);
@@ -117,7 +117,7 @@ public sealed class EndGameCanvas : Component
 
     private void ShowLoss()
     {
-        Runtime.Log.Info(Log + "show interstitial game over");
+        Runtime.Log.Debug(Log + "show interstitial game over");
         RequestInterstitial();
         SetTitle(1);
         objCoinsShow?.SetActive(true);
@@ -136,9 +136,9 @@ public sealed class EndGameCanvas : Component
 
         int rate = prefs.GetInt(PrefKeys.ShowRate) + 1;
         prefs.SetInt(PrefKeys.ShowRate, rate);
-        Runtime.Log.Info("trazzle : rate = " + rate);
+        Runtime.Log.Debug("trazzle : rate = " + rate);
         bool rated = prefs.GetInt(PrefKeys.Rated) != 0;
-        Runtime.Log.Info(rated ? "trazzle : rated" : "trazzle : not rated");
+        Runtime.Log.Debug(rated ? "trazzle : rated" : "trazzle : not rated");
         if (rate >= (rated ? 12 : 3))
         {
             prefs.SetInt(PrefKeys.ShowRate, 0);
@@ -151,14 +151,14 @@ public sealed class EndGameCanvas : Component
 
         prefs.Save();
 
-        Runtime.Log.Info("trazzle : count = " + count);
+        Runtime.Log.Debug("trazzle : count = " + count);
         RequestInterstitial();
 
         SetTitle(0);
         objCoinsShow?.SetActive(true);
 
         int draw = Runtime.Random.Range(0, 2);
-        Runtime.Log.Info(Log + "check is rewarded video ready");
+        Runtime.Log.Debug(Log + "check is rewarded video ready");
         if (draw == 1 && RewardReady())
         {
             bonusCoins?.SetActive(true);
@@ -204,7 +204,7 @@ public sealed class EndGameCanvas : Component
     {
         if (count % ADS_INTERVAL == 0)
         {
-            Runtime.Log.Info(Log + "showInterstitialCombination");
+            Runtime.Log.Debug(Log + "showInterstitialCombination");
             AdmobAdManager.inst?.ShowInterAds();
         }
     }

@@ -16,7 +16,7 @@ public sealed class BonusCoins : Component, IRewardedAds
 
     protected override void OnActivated()
     {
-        Runtime.Log.Info("trazzle: check is rewarded video ready");
+        Runtime.Log.Debug("trazzle: check is rewarded video ready");
         if (AdmobAdManager.inst is { } ads && ads.IsRewardAvaibleCheckBoth() && GetComponent<Button>() is { } button)
         {
             button.Interactable = true;
@@ -25,7 +25,7 @@ public sealed class BonusCoins : Component, IRewardedAds
 
     public void ClickWatchAds()
     {
-        Runtime.Log.Info("trazzle: show rewarded video");
+        Runtime.Log.Debug("trazzle: show rewarded video");
         if (GetComponent<Button>() is { } button)
         {
             button.Interactable = false; // one video per offer
@@ -37,7 +37,7 @@ public sealed class BonusCoins : Component, IRewardedAds
 
     public void OnRewardedAdsSucceed(int reward)
     {
-        Runtime.Log.Info("trazzle: BonusCoins --> OnRewardedAdsSucceed (reward) called ");
+        Runtime.Log.Debug("trazzle: BonusCoins --> OnRewardedAdsSucceed (reward) called ");
         int coins = Runtime.Prefs.GetInt(PrefKeys.YourCoins) + reward;
         Runtime.Prefs.SetInt(PrefKeys.YourCoins, coins);
         Runtime.Prefs.Save();

@@ -1,3 +1,5 @@
+using Engine.Input;
+using Game;
 using Game.Core;
 
 namespace Game.Tests.Battle;
@@ -93,14 +95,14 @@ public sealed class PauseAndLeaveTests
     public void TheBackKeyPausesAndResumes()
     {
         var run = BattleRun.Start();
-        run.Runtime.Keys.Report(true);
+        run.Runtime.Keys.Press(Key.Back);
         run.Step();
         Assert.Equal(GameState.PAUSE, run.Level.gameState);
 
         run.Step(); // a press counts in one frame only
         Assert.Equal(GameState.PAUSE, run.Level.gameState);
 
-        run.Runtime.Keys.Report(true);
+        run.Runtime.Keys.Press(Key.Back);
         run.Step();
         Assert.Equal(GameState.PLAY, run.Level.gameState);
         Assert.Equal(1f, run.Runtime.Time.TimeScale);
@@ -189,5 +191,36 @@ public sealed class PauseAndLeaveTests
         Assert.Equal(2, second.listTowerPlayerControllers.Count);
         Assert.Equal(second.numberEnemyTower, second.listTowerEnemyControllers.Count);
         Assert.True(run.Data.enemysCharacter!.GetChild(second.numberHeroChoose).ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLoadingCoverIsUpBeforeAnythingOfTheBattleGoes(bool toMenu)
+    {
+        var run = BattleRun.Start();
+        run.Advance(3f);
+        var data = run.Data;
+        var standing = data.towerPlayers.Concat(data.towerEnemys).Where(t => t!.ActiveInHierarchy).ToList();
+        var cover = run.Level.backGroundLoadScene!;
+        var spinner = run.Level.snipper!;
+        Assert.NotEmpty(standing);
+
+        run.Level.LoadMainMenuOrLoadShop(toMenu);
+        int frames = 0;
+        while (run.Runtime.Scenes.ActiveScene == GameApp.BattleScene && frames++ < 120)
+        {
+            run.Step();
+            if (run.Runtime.Scenes.ActiveScene != GameApp.BattleScene)
+            {
+                break;
+            }
+
+            bool coverUp = cover.Children.Count(c => c.ActiveSelf) == 1 && spinner.ActiveInHierarchy;
+            Assert.True(coverUp, $"frame {frames} of the leaving shows the battle without its cover");
+            Assert.True(standing.TrueForAll(t => !t!.ActiveInHierarchy), $"frame {frames}: a tower still stands under the cover");
+        }
+
+        Assert.Equal(GameApp.MenuScene, run.Runtime.Scenes.ActiveScene);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Input;
 using Engine.Logging;
 using Engine.Ui;
 using Game.Core;
@@ -52,7 +53,7 @@ public sealed class BonusCoinsTests
         Tap(run, screen.bonusCoins!);
 
         Tap(run, screen.objNextLevel!);
-        run.Runtime.Keys.Report(backPressed: true);
+        run.Runtime.Keys.Press(Key.Back);
 
         Assert.False(run.Runtime.Keys.BackPressed, "the back key reached the game through the advert");
         Assert.False(run.Level.isClick, "the next-level button took a tap through the advert");

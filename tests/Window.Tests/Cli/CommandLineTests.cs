@@ -26,7 +26,7 @@ public sealed class CommandLineTests
         var options = CommandLine.Parse(
             [
                 "--data-dir", "/tmp/d", "--screenshot", "out/s.png", "--after", "0.5", "--seed", "-42",
-                "--window", "800x600", "--fullscreen", "--mute", "--scene", "MainGame", "--ads", "fail",
+                "--window", "800x600", "--fullscreen", "--mute", "--scene", "MainGame", "--ads", "fail", "--verbose", "--keep-data",
             ],
             out string? error);
 
@@ -44,6 +44,8 @@ public sealed class CommandLineTests
                 Mute = true,
                 Scene = "MainGame",
                 Ads = AdsMode.Fail,
+                Verbose = true,
+                KeepData = true,
             },
             options);
     }
@@ -74,6 +76,9 @@ public sealed class CommandLineTests
     [InlineData("cannot be used with --headless", "--headless", "--screenshot", "s.png")]
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--scene needs a non-empty value", "--scene", "")]
+    [InlineData("there is no scene \"Shop\"; the scenes are: ", "--scene", "Shop")]
+    [InlineData("there is no scene \"begin\"", "--scene=begin")]
+    [InlineData("--verbose takes no value", "--verbose=1")]
     [InlineData("--window needs a size", "--window", "300x600")]
     [InlineData("--data-dir needs a value, not the option --headless", "--data-dir", "--headless")]
     [InlineData("--screenshot saves a PNG", "--screenshot", "shot.bmp")]

@@ -66,15 +66,62 @@ public sealed class ExecutableTests
         Assert.True(File.Exists(folder.File("prefs.json")), "progress was not saved on exit");
     }
 
-    [Fact]
-    public void AnUnknownSceneIsABadArgument()
+    [Theory]
+    [InlineData("--headless")]
+    [InlineData("--mute")]
+    public void AnUnknownSceneIsRefusedBeforeAnythingStarts(string mode)
     {
-        using var folder = new TempFolder();
+        using var home = new TempFolder();
 
-        var result = GameProcess.Run(["--headless", "--scene", "NoSuchScene", "--data-dir", folder.Path]);
+        // No data folder is given: a run that got as far as starting would make the default one under this home.
+        var result = GameProcess.Run([mode, "--scene", "NoSuchScene"], env =>
+        {
+            env["HOME"] = home.Path;
+            env["XDG_DATA_HOME"] = home.File("data");
+        });
 
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("there is no scene \"NoSuchScene\"", result.Errors, StringComparison.Ordinal);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(home.Path));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBotsOwnFolderIsRemovedAtExitUnlessKept(bool keep)
+    {
+        using var temp = new TempFolder();
+        string[] args = keep ? ["--headless", "--simulate", "1", "--seed", "1", "--keep-data"] : ["--headless", "--simulate", "1", "--seed", "1"];
+
+        var result = GameProcess.Run(args, env => env["TMPDIR"] = temp.Path);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var left = Directory.GetDirectories(temp.Path, "tower-duel-bot-*");
+        Assert.Equal(keep ? 1 : 0, left.Length);
+        if (keep)
+        {
+            Assert.True(File.Exists(Path.Combine(left[0], "prefs.json")), "the kept folder lost the bot's progress");
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheConsoleHasTheDataLineAndTheGamesTraceOnlyWhenVerbose(bool verbose)
+    {
+        using var folder = new TempFolder();
+        string[] args = ["--headless", "--after", "1", "--seed", "3", "--data-dir", folder.Path];
+
+        var result = GameProcess.Run(verbose ? [.. args, "--verbose"] : args);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var lines = result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal($"seed 3, data in {folder.Path}", lines[0]);
+        Assert.StartsWith("headless: 60 frames", lines[^1], StringComparison.Ordinal);
+        Assert.Equal(verbose, lines.Length > 2);
+
+        // Whatever the console leaves out, the log file keeps.
+        Assert.Contains("Ads initialization complete.", File.ReadAllText(folder.File("tower-duel.log")), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -47,4 +47,26 @@ public sealed class ScreenshotTests
         var picture = PngPicture.Load(shot);
         Assert.True(picture.Width > 640 && picture.Height > 400, $"the screenshot is only {picture.Width}x{picture.Height}");
     }
+
+    [DisplayFact]
+    public void AStartShowsOnlyTheDataLineTheSoundLineAndTheScreenshot()
+    {
+        using var folder = new TempFolder();
+        string shot = folder.File("quiet.png");
+
+        var result = GameProcess.Run(["--screenshot", shot, "--after", "0.5", "--data-dir", folder.Path, "--seed", "4"]);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var lines = result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        string log = File.ReadAllText(folder.File("tower-duel.log"));
+
+        // The machine may or may not have a sound device; without one, one line says so and the sound library's
+        // own complaints stay in the log file.
+        const string Silent = "no sound device: the game plays silently";
+        string[] expected = log.Contains(Silent, StringComparison.Ordinal)
+            ? [Silent, $"seed 4, data in {folder.Path}", $"screenshot saved to {shot}"]
+            : [$"seed 4, data in {folder.Path}", $"screenshot saved to {shot}"];
+        Assert.Equal(expected, lines);
+        Assert.Equal("", result.Output);
+    }
 }

@@ -195,6 +195,36 @@ public sealed class EndScreenWindowTests
         return high - low;
     }
 
+    [DisplayFact]
+    public void LeavingForTheMenuShowsTheLoadingCoverFromItsFirstFrameToTheLoad()
+    {
+        PngPicture Leaving(string name, int frames) => WindowShot.Render(name, Width, Height, runtime =>
+        {
+            Start(runtime);
+            End(runtime, win: true);
+            LevelManager.THIS!.LoadMainMenuOrLoadShop(true);
+            Frames(runtime, frames);
+        });
+
+        var first = Leaving("leaving-first-frame", 1);
+        var last = Leaving("leaving-last-frame", 55);
+
+        // Only the spinner in the bottom right corner may change: the battle goes away under a still cover.
+        int changed = 0;
+        for (int y = 0; y < Height; y += 4)
+        {
+            for (int x = 0; x < Width; x += 4)
+            {
+                if ((x < Width - 180 || y < Height - 180) && Math.Abs(Brightness(first.At(x, y)) - Brightness(last.At(x, y))) > 30f)
+                {
+                    changed++;
+                }
+            }
+        }
+
+        Assert.True(changed < 100, $"{changed} sampled points changed while the battle was left");
+    }
+
     private static void Start(Runtime runtime)
     {
         GameApp.Install(runtime, new GameStartOptions(GameApp.BattleScene));
