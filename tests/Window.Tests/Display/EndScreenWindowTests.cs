@@ -3,6 +3,7 @@ using Engine.Ui;
 using Game;
 using Game.Ads;
 using Game.Battle;
+using Game.Content.Interface;
 using Game.Core;
 using Game.Screens;
 using Window.Tests.Support;
@@ -32,7 +33,7 @@ public sealed class EndScreenWindowTests
         Assert.Equal(4, screen.StarsAdded); // the player's towers were never hit
         Assert.True(screen.objNextLevel!.ActiveSelf && screen.objShop!.ActiveSelf && !screen.objPlayAgain!.ActiveSelf);
 
-        Assert.True(AnyIn(picture, screen.txtStateGame.Object, c => c.G > 170 && c.G > c.R + 70 && c.G > c.B + 90), "the title is not green");
+        AssertTitle(picture, screen.txtStateGame.Object, UiParts.TitleGreen);
         var star = picture.At(Centre(screen.starImages[3].Object));
         Assert.True(star.R > 200 && star.G > 150 && star.B < 120, $"the fourth star is not lit gold: {star}");
         var rays = picture.At(640, 690);
@@ -52,7 +53,7 @@ public sealed class EndScreenWindowTests
         Assert.Equal("Defeat", screen!.txtStateGame!.Value);
         Assert.InRange(screen.CoinsPaid, 15, 29);
         Assert.True(screen.objPlayAgain!.ActiveSelf && !screen.objNextLevel!.ActiveSelf && !screen.objStarsShow!.ActiveSelf);
-        Assert.True(AnyIn(picture, screen.txtStateGame.Object, c => c.R > 200 && c.R > c.G + 120 && c.R > c.B + 120), "the title is not red");
+        AssertTitle(picture, screen.txtStateGame.Object, UiParts.TitleRed);
     }
 
     [DisplayFact]
@@ -255,21 +256,54 @@ public sealed class EndScreenWindowTests
         return level.canvasEndGame!.GetComponent<EndGameCanvas>()!;
     }
 
-    /// <summary>Whether any pixel inside the object's rect on screen passes <paramref name="test"/>.</summary>
-    private static bool AnyIn(PngPicture picture, Engine.Scenes.SceneObject target, Func<Raylib_cs.Color, bool> test)
+    /// <summary>
+    /// A title as a game title: its tone's lit colour over the top of the letters, its face colour under it, and the
+    /// dark outline round them; a flat title, one in another tone or one without its outline fails.
+    /// </summary>
+    private static void AssertTitle(PngPicture picture, Engine.Scenes.SceneObject title, (Engine.Rendering.Color Face, Engine.Rendering.Color Light) tone)
     {
-        var rect = target.GetComponent<RectTransform>()!.ScreenRect;
-        for (int y = (int)rect.Top; y < (int)rect.Bottom; y += 2)
+        var rect = title.GetComponent<RectTransform>()!.ScreenRect;
+        int left = (int)rect.Left, top = (int)rect.Top, width = (int)rect.Width, height = (int)rect.Height;
+        var letters = new bool[width, height];
+        int litAbove = 0, litBelow = 0, faceAbove = 0, faceBelow = 0;
+        for (int y = 0; y < height; y++)
         {
-            for (int x = (int)rect.Left; x < (int)rect.Right; x += 2)
+            for (int x = 0; x < width; x++)
             {
-                if (test(picture.At(x, y)))
+                var c = picture.At(left + x, top + y);
+                bool above = y < height / 2;
+                if (Near(c, tone.Light))
                 {
-                    return true;
+                    _ = above ? litAbove++ : litBelow++;
+                    letters[x, y] = true;
+                }
+                else if (Near(c, tone.Face))
+                {
+                    _ = above ? faceAbove++ : faceBelow++;
+                    letters[x, y] = true;
                 }
             }
         }
 
-        return false;
+        // The outline is the ink that borders the letters, not any dark line that happens to cross the rect.
+        const int Reach = 4;
+        int outline = 0;
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = Reach; x < width - Reach; x++)
+            {
+                if (Near(picture.At(left + x, top + y), UiParts.Ink) && (letters[x - Reach, y] || letters[x + Reach, y]))
+                {
+                    outline++;
+                }
+            }
+        }
+
+        Assert.True(litAbove > 400 && litAbove > 4 * litBelow, $"no lit top on the title: {litAbove} lit pixels above its middle, {litBelow} below");
+        Assert.True(faceBelow > 400 && faceBelow > 2 * faceAbove, $"no face colour under the lit top: {faceBelow} below its middle, {faceAbove} above");
+        Assert.True(outline > 300, $"no dark outline round the title: {outline} pixels");
     }
+
+    private static bool Near(Raylib_cs.Color c, Engine.Rendering.Color want) =>
+        Math.Abs(c.R - want.R) + Math.Abs(c.G - want.G) + Math.Abs(c.B - want.B) < 60;
 }
