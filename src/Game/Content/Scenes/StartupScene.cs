@@ -86,6 +86,7 @@ public static class StartupScene
             towerSpriteHit2s = content.Art.TowerSprites(Art.TowerStage.Broken),
             flashTowerChoose = content.Art.TowerMarkers(),
             characterSprites = content.Art.Portraits(),
+            characterEnemySprites = content.Art.Portraits(enemy: true),
         };
 
         var points = SceneParts.Child(systems, "TowerPoints");
