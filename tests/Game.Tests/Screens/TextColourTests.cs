@@ -7,7 +7,7 @@ using Game.Tests.Towers;
 
 namespace Game.Tests.Screens;
 
-/// <summary>No text of the battle's screens is drawn in a raw primary colour: every colour comes from the game's palette.</summary>
+/// <summary>No text anywhere is drawn in a raw primary colour: every colour comes from the game's palette.</summary>
 public sealed class TextColourTests
 {
     [Theory]
@@ -21,9 +21,34 @@ public sealed class TextColourTests
         var screen = EndScreen.Show(run, state);
         run.Step();
 
-        var texts = run.Runtime.Rendering.Canvases.SelectMany(c => Texts(c.Object)).ToList();
+        var texts = AllTexts(run.Runtime);
         Assert.Contains(screen.txtStateGame!, texts);
         Assert.Contains(run.Level.levelText!, texts);
+        AssertInPalette(texts);
+    }
+
+    /// <summary>The menu, and everything built once and kept over every scene: the adverts, the loading cover.</summary>
+    [Fact]
+    public void EveryTextOfTheMenuAndOfWhatStaysOverEveryScreenIsInThePalette()
+    {
+        var runtime = Engine.Runtime.CreateHeadless(8);
+        runtime.RethrowFaults = true;
+        GameApp.Install(runtime);
+        runtime.Scenes.LoadNow(GameApp.StartupScene);
+        for (int i = 0; i < 3; i++)
+        {
+            runtime.Frame(1f / 60f);
+        }
+
+        Assert.Equal(GameApp.MenuScene, runtime.Scenes.ActiveScene);
+        var texts = AllTexts(runtime);
+        Assert.Contains(texts, t => t.Value == "PLAY");
+        Assert.Contains(texts, t => t.Value == "Skip"); // the advert overlay's, waiting hidden
+        AssertInPalette(texts);
+    }
+
+    private static void AssertInPalette(IEnumerable<Text> texts)
+    {
         foreach (var text in texts)
         {
             foreach (var (part, colour) in Colours(text))
@@ -32,6 +57,9 @@ public sealed class TextColourTests
             }
         }
     }
+
+    /// <summary>Every text in the world, shown or waiting hidden.</summary>
+    private static List<Text> AllTexts(Engine.Runtime runtime) => runtime.World.Roots.SelectMany(Texts).ToList();
 
     /// <summary>Every channel full or empty, and not black, white or grey: pure red, green, blue and their pairs.</summary>
     private static bool IsRaw(Color c) =>
