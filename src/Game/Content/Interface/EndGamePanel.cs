@@ -113,11 +113,11 @@ public static class EndGamePanel
     {
         var group = UiParts.Rect(box, "CoinsShow", new Vector2(560f, 260f), new Vector2(0f, 0f)).Object;
         UiParts.Text(group, "LevelLabel", "Level", 38f, new Vector2(160f, 50f), new Vector2(-36f, 110f), color: UiParts.Ink).Outline = null;
-        var level = UiParts.Text(group, "Level", "", 44f, new Vector2(120f, 50f), new Vector2(62f, 110f));
+        // Cream figures would vanish on the panel's cream face: the figures are small titles, the plus is ink.
+        var level = UiParts.Title(group, "Level", "", 44f, new Vector2(120f, 50f), new Vector2(62f, 110f), UiParts.TitleBlue);
         UiParts.Image(group, "Coin", art.Coin, new Vector2(64f, 64f), new Vector2(-70f, -30f));
-        UiParts.Text(group, "Plus", "+", 48f, new Vector2(40f, 60f), new Vector2(-15f, -28f));
-        var coins = UiParts.Text(group, "CoinsCollected", "", 52f, new Vector2(140f, 64f), new Vector2(60f, -28f));
-        coins.Color = UiParts.Gold;
+        UiParts.Text(group, "Plus", "+", 48f, new Vector2(40f, 60f), new Vector2(-15f, -28f), color: UiParts.Ink).Outline = null;
+        var coins = UiParts.Title(group, "CoinsCollected", "", 52f, new Vector2(140f, 64f), new Vector2(60f, -28f), UiParts.TitleGold);
         group.SetActive(false);
         return (group, coins, level);
     }
@@ -164,7 +164,7 @@ public static class EndGamePanel
         UiParts.Title(bonus, "Title", "Bonus!", 40f, new Vector2(220f, 50f), new Vector2(0f, 108f), UiParts.TitleGold);
         UiParts.Image(bonus, "Video", art.IconButton(Icon.Video), new Vector2(110f, 110f), new Vector2(0f, 22f));
         UiParts.Image(bonus, "Coin", art.Coin, new Vector2(48f, 48f), new Vector2(-40f, -68f));
-        UiParts.Text(bonus, "Reward", "+50", 38f, new Vector2(110f, 48f), new Vector2(34f, -66f)).Color = UiParts.Gold;
+        UiParts.Title(bonus, "Reward", "+50", 38f, new Vector2(110f, 48f), new Vector2(34f, -66f), UiParts.TitleGold);
         UiParts.Text(bonus, "Hint", "Watch a video", 24f, new Vector2(220f, 32f), new Vector2(0f, -116f), color: UiParts.Ink).Outline = null;
 
         var animator = bonus.AddComponent(new Animator { DefaultState = BonusIn, UseUnscaledTime = true });
@@ -187,7 +187,7 @@ public static class EndGamePanel
         rect.AnchoredPosition = new Vector2(-30f, -136f); // under the enemy's health bar
         UiParts.Image(badge.Object, "Coin", art.Coin, new Vector2(52f, 52f), new Vector2(-78f, 0f));
         var total = badge.Object.AddComponent(new CoinsTotal());
-        total.yourCoins = UiParts.Text(badge.Object, "Total", "", 38f, new Vector2(150f, 50f), new Vector2(28f, 2f));
+        total.yourCoins = UiParts.Title(badge.Object, "Total", "", 38f, new Vector2(150f, 50f), new Vector2(28f, 2f), UiParts.TitleGold);
         return total;
     }
 
