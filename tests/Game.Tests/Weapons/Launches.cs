@@ -44,7 +44,8 @@ internal sealed class Launches
 
     private void Fit(SceneObject shot, bool beam)
     {
-        shot.AddComponent(new LaunchProbe { Watch = this, Beam = beam });
+        // Told of the watch only once on: one in flight already is not counted as going out now.
+        shot.AddComponent(new LaunchProbe { Beam = beam }).Watch = this;
         if (beam)
         {
             shot.GetChild(0).AddComponent<StrikeProbe>();
