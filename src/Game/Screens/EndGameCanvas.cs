@@ -134,7 +134,7 @@ public sealed class EndGameCanvas : Component
         var prefs = Runtime.Prefs;
         sunShine?.SetActive(true);
 
-        int rate = prefs.GetInt(PrefKeys.ShowRate) + 1;
+        int rate = Saturating.Add(prefs.GetInt(PrefKeys.ShowRate), 1);
         prefs.SetInt(PrefKeys.ShowRate, rate);
         Runtime.Log.Debug("trazzle : rate = " + rate);
         bool rated = prefs.GetInt(PrefKeys.Rated) != 0;
@@ -169,7 +169,7 @@ public sealed class EndGameCanvas : Component
         ShowLevel();
 
         var (coins, stars) = Award(LevelManager.THIS?.listTowerPlayerControllers ?? [], prefs.GetInt(PrefKeys.NumberTower), prefs.GetInt(PrefKeys.CurrentLevel));
-        prefs.SetInt(PrefKeys.YourStar, prefs.GetInt(PrefKeys.YourStar) + stars);
+        prefs.SetInt(PrefKeys.YourStar, Saturating.Add(prefs.GetInt(PrefKeys.YourStar), stars));
         ShowStars(stars);
         Pay(coins, stars);
     }
@@ -194,7 +194,8 @@ public sealed class EndGameCanvas : Component
         }
 
         float share = numberTower > 0 ? standing / (float)numberTower : 0f;
-        int coins = (int)(share * ((3 * level) + 60f)) + 30;
+        float levelCoins = share * ((3f * level) + 60f);
+        int coins = Saturating.Add(levelCoins < int.MaxValue ? (int)levelCoins : int.MaxValue, 30);
         float left = max > 0 ? health / (float)max : 0f;
         int stars = (int)((left * 3f) + 1f);
         return (coins, stars);
@@ -235,7 +236,7 @@ public sealed class EndGameCanvas : Component
         CoinsPaid = coins;
         StarsAdded = stars;
         yourCoinsCollected?.Value = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Runtime.Prefs.SetInt(PrefKeys.YourCoins, Runtime.Prefs.GetInt(PrefKeys.YourCoins) + coins);
+        Runtime.Prefs.SetInt(PrefKeys.YourCoins, Saturating.Add(Runtime.Prefs.GetInt(PrefKeys.YourCoins), coins));
         Runtime.Prefs.Save();
     }
 

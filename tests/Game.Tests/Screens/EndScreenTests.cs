@@ -75,6 +75,8 @@ public sealed class EndScreenTests
     [InlineData("100/100 x0/100 x0/100", 3, 10, 60, 2)] // the survivor holds a third of all the health
     [InlineData("1/300 x0/300", 2, 1, 61, 1)]
     [InlineData("x0/150", 0, 3, 30, 1)] // a save that says no towers: no division by zero
+    [InlineData("150/150 300/300", 2, 1_000_000_000, int.MaxValue, 4)] // three times the level is past int: no wrap to negative
+    [InlineData("150/150 300/300", 2, int.MaxValue, int.MaxValue, 4)]
     public void AWinPaysBySharesOfTowersAndHealth(string towers, int numberTower, int level, int coins, int stars)
     {
         var list = towers.Split(' ').Select(t =>
