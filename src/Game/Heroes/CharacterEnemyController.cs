@@ -17,7 +17,7 @@ public sealed class CharacterEnemyController : CharacterController
     {
         battle.gameState = GameState.WIN;
         var progress = new SavedProgress(Runtime.Prefs);
-        progress.Level++;
+        progress.Level = Saturating.Add(progress.Level, 1);
         progress.Save();
     }
 }

@@ -39,7 +39,7 @@ public sealed class BonusCoins : Component, IRewardedAds
     {
         Runtime.Log.Debug("trazzle: BonusCoins --> OnRewardedAdsSucceed (reward) called ");
         var progress = new SavedProgress(Runtime.Prefs);
-        progress.Coins += reward;
+        progress.Coins = Saturating.Add(progress.Coins, reward);
         progress.Save();
         shopController?.ShowCoins(progress.Coins);
     }
