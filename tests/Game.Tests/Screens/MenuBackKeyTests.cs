@@ -67,7 +67,7 @@ public sealed class MenuBackKeyTests
         : run.Shows<CreditController>() ? "credits"
         : run.Shows<SettingPanelController>() ? "settings"
         : run.Shows<HelpPanelController>() ? "help"
-        : run.Shows<ShopScreen>() ? "shop"
+        : run.Shows<ShopController>() ? "shop"
         : run.Shows<CanvasChoosePlay>() ? "play"
         : run.Shows<MainCanvasPlay>() ? "main"
         : "none";
