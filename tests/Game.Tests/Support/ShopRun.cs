@@ -44,6 +44,17 @@ internal sealed class ShopRun
 
     public void Advance(float seconds) => Menu.Advance(seconds);
 
+    /// <summary>Frames until <paramref name="done"/> holds, at most <paramref name="seconds"/>; whether it did.</summary>
+    public bool Until(Func<bool> done, float seconds)
+    {
+        for (float t = 0f; t < seconds && !done(); t += MenuRun.Frame)
+        {
+            Menu.Step();
+        }
+
+        return done();
+    }
+
     public SceneObject Tower(int slot) => Data.towerPlayers[slot]!;
 
     /// <summary>A finger on one of the player's towers where it stands.</summary>
