@@ -48,6 +48,11 @@ public sealed class DesktopHost : IDisposable
         OpenWindow(settings, flags, log);
 
         RL.SetExitKey(KeyboardKey.Null);
+        if (settings.Icon is { } icon)
+        {
+            WindowIcon.Set(icon);
+        }
+
         input = new WindowInput(log);
         RL.SetWindowMinSize(320, 200);
         int refresh = RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());

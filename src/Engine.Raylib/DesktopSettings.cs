@@ -14,6 +14,9 @@ public sealed record DesktopSettings
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>The window's icon, if any.</summary>
+    public Rendering.Sprite? Icon { get; init; }
+
     /// <summary>Plays nothing, though sources still report what a real device would.</summary>
     public bool Mute { get; init; }
 

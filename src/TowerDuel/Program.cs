@@ -4,6 +4,7 @@ using Engine.Logging;
 using Engine.Prefs;
 using Engine.Raylib;
 using Game.Bot;
+using Game.Content;
 
 namespace TowerDuel;
 
@@ -166,6 +167,7 @@ public static class Program
             Width = options.WindowWidth,
             Height = options.WindowHeight,
             Fullscreen = options.Fullscreen,
+            Icon = GameIcon.Sprite(GameIcon.WindowSize),
             Mute = options.Mute,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfter = options.After,
