@@ -211,6 +211,7 @@ public sealed class Runtime
 
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
+        Ui.HandleKeys(Keys, Paging, Pointer.Pressed && !PointerBlocked);
         Routines.AfterUpdate();
         Animation.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Scenes.ApplyPending();
