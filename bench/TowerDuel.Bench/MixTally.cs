@@ -15,15 +15,14 @@ internal sealed class MixTally
     private long samples;
     private long lastClippedSecond = -1;
 
-    public MixTally(int sampleRate, IReadOnlyList<string> busNames)
+    private static readonly AudioBus[] BusKinds = Enum.GetValues<AudioBus>();
+
+    public MixTally(int sampleRate)
     {
         this.sampleRate = sampleRate;
-        BusNames = busNames;
         master = new LoudnessMeter(sampleRate);
-        buses = busNames.Select(_ => new LoudnessMeter(sampleRate)).ToArray();
+        buses = BusKinds.Select(_ => new LoudnessMeter(sampleRate)).ToArray();
     }
-
-    public IReadOnlyList<string> BusNames { get; }
 
     public float SummedPeak { get; private set; }
 
@@ -35,9 +34,11 @@ internal sealed class MixTally
 
     public double Seconds => samples / (double)sampleRate;
 
-    /// <summary>One block: the sum before anything limits it, the output, each bus on its own, and the sounds playing.</summary>
-    public void Add(ReadOnlySpan<float> sum, ReadOnlySpan<float> output, Func<int, ReadOnlyMemory<float>> bus, int sounding)
+    /// <summary>One block of the mix: the sum before anything limits it, the output, each bus on its own, and the sounds playing.</summary>
+    public void Add(MixBlock block)
     {
+        var sum = block.Sum;
+        var output = block.Output;
         for (int i = 0; i < output.Length; i++)
         {
             SummedPeak = MathF.Max(SummedPeak, MathF.Abs(sum[i]));
@@ -53,24 +54,24 @@ internal sealed class MixTally
 
         samples += output.Length;
         master.Add(output);
-        for (int b = 0; b < buses.Length; b++)
+        foreach (var bus in BusKinds)
         {
-            buses[b].Add(bus(b).Span);
+            buses[(int)bus].Add(block.Bus(bus));
         }
 
-        MostAtOnce = Math.Max(MostAtOnce, sounding);
+        MostAtOnce = Math.Max(MostAtOnce, block.Sounding);
     }
 
     public void Write(TextWriter output)
     {
         output.WriteLine(Text($"sound              {Seconds:F1} s at {sampleRate} Hz"));
-        output.WriteLine(Text($"summed peak        {Db(SummedPeak):+0.0;-0.0} dBFS (all sounds added, before anything limits them)"));
-        output.WriteLine(Text($"output peak        {Db(OutputPeak):+0.0;-0.0} dBFS"));
+        output.WriteLine(Text($"summed peak        {Db(SummedPeak):+0.0;-0.0} dBFS (the buses added, before the master and its limiter)"));
+        output.WriteLine(Text($"output peak        {Db(OutputPeak):+0.0;-0.0} dBFS (what reaches the speakers)"));
         output.WriteLine(Text($"most sounds at once {MostAtOnce}"));
         output.WriteLine(Text($"loudness           {Lufs(master.Integrated())} LUFS integrated, the whole mix"));
-        for (int b = 0; b < buses.Length; b++)
+        foreach (var bus in BusKinds)
         {
-            output.WriteLine(Text($"  {BusNames[b],-16} {Lufs(buses[b].Integrated())} LUFS"));
+            output.WriteLine(Text($"  {bus.ToString().ToLowerInvariant(),-16} {Lufs(buses[(int)bus].Integrated())} LUFS"));
         }
 
         output.WriteLine(Text($"clipped seconds: {ClippedSeconds}"));

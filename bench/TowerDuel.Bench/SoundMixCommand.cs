@@ -1,14 +1,16 @@
 using System.Globalization;
 using Engine;
+using Engine.Audio;
 using Game.Content.Sounds;
 using Game.Core;
 
 namespace TowerDuel.Bench;
 
 /// <summary>
-/// "sound-mix [battles] [seed] [--level N] [--towers N]": the bot plays whole battles headless while every sound the
-/// game starts is mixed as the player would hear it, and the mix is measured: peaks, seconds over full scale, the most
-/// sounds at once and the loudness of each bus. The last line is "clipped seconds: N".
+/// "sound-mix [battles] [seed] [--level N] [--towers N] [--wav FILE]": the bot plays whole battles headless through the
+/// game's own mixer, exactly as a player would hear them, and the mix is measured: peaks, seconds over full scale, the
+/// most sounds at once and the loudness of each bus. The last line is "clipped seconds: N". With --wav the first
+/// battle's mix, from its scene's start to its end screen's close, is written to FILE to listen to.
 /// </summary>
 internal static class SoundMixCommand
 {
@@ -28,28 +30,30 @@ internal static class SoundMixCommand
     {
         if (!TryParse(args, out var options))
         {
-            Console.Error.WriteLine($"usage: {Name} [battles] [seed] [--level N] [--towers 1-6]   (default {DefaultBattles} battles, seed {DefaultSeed})");
+            Console.Error.WriteLine($"usage: {Name} [battles] [seed] [--level N] [--towers 1-6] [--wav FILE]   (default {DefaultBattles} battles, seed {DefaultSeed})");
             return 2;
         }
 
         var output = Console.Out;
         string start = options.Level is { } level ? $"from level {level} with {options.Towers} towers" : "from a first launch";
         output.WriteLine(Text($"{Name}: {options.Battles} battles, seed {options.Seed}, {start}, headless"));
-        var device = new DeviceSum(SoundBank.SampleRate);
-        var tally = new MixTally(device.SampleRate, DeviceSum.BusNames);
-        var session = BotSession.Start(options.Battles, options.Seed, output.WriteLine, device, Progress(options));
-        double owed = 0;
-        while (!session.Finished)
+        var audio = new MixerBackend(GameMix.Settings);
+        var mixer = audio.Mixer;
+        var tally = new MixTally(mixer.SampleRate);
+        mixer.Rendered += tally.Add;
+        var session = BotSession.Start(options.Battles, options.Seed, output.WriteLine, audio, Progress(options));
+        using (var battle = options.WavPath is { } path ? new BattleRecording(path, session, mixer) : null)
         {
-            session.Step();
-            owed += BotSession.Frame * device.SampleRate;
-            int count = (int)owed;
-            owed -= count;
-            device.Render(count, tally);
+            session.PlayToEnd();
+            if (battle is not null)
+            {
+                output.WriteLine(Text($"wrote {battle.Seconds:F1} s of the first battle to {Path.GetFullPath(battle.Path)}"));
+            }
         }
 
         output.WriteLine();
-        output.WriteLine(Text($"doubled starts     {device.Doubled} (a clip started again within 30 ms of itself)"));
+        output.WriteLine(Text($"merged starts      {mixer.Merged} (a clip started again within {mixer.Settings.MergeSeconds * 1000:0} ms of itself)"));
+        output.WriteLine(Text($"given way          {mixer.Dropped} voices made room for newer ones, {mixer.Refused} sounds not started"));
         tally.Write(output);
         if (session.Failure is { } failure)
         {
@@ -101,6 +105,9 @@ internal static class SoundMixCommand
             {
                 case "--level" when hasValue && Number(args[++i]) is > 0 and var level:
                     options = options with { Level = level };
+                    break;
+                case "--wav" when hasValue:
+                    options = options with { WavPath = args[++i] };
                     break;
                 case "--towers" when hasValue && Number(args[++i]) is >= 1 and <= 6 and var towers:
                     options = options with { Towers = towers };

@@ -72,7 +72,7 @@ public sealed class DesktopHost : IDisposable
             }
         }
 
-        audio = new RaylibAudioBackend(audioDeviceOpen, log);
+        audio = new RaylibAudioBackend(audioDeviceOpen, settings.Mix, log) { Muted = settings.Mute };
     }
 
     public IAudioBackend Audio => audio;
@@ -120,7 +120,6 @@ public sealed class DesktopHost : IDisposable
                 RL.SetMasterVolume(silenced ? 0f : 1f);
             }
 
-            audio.Update();
             if (!ran)
             {
                 RL.WaitTime(MinimisedSleep);

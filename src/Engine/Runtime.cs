@@ -211,6 +211,7 @@ public sealed class Runtime
         Routines.AfterUpdate();
         Animation.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Scenes.ApplyPending();
+        Audio.Advance(realDelta);
         LastFrameCost = FrameCost.FromTicks(
             Physics.SpentTicks - physicsTicks,
             Physics.SpentBytes - physicsBytes,

@@ -4,6 +4,7 @@ using Engine.Logging;
 using Engine.Prefs;
 using Engine.Raylib;
 using Game.Bot;
+using Game.Content.Sounds;
 
 namespace TowerDuel;
 
@@ -129,7 +130,10 @@ public static class Program
 
     private static int RunHeadless(CommandLineOptions options, string dataDir, DebugLog log, TextWriter output)
     {
-        var runtime = GameLauncher.BuildRuntime(options, dataDir, log, new RecordingAudioBackend { Quiet = true });
+        // The same mixer as the window's, run on the frames' time; nobody listens.
+        var audio = new MixerBackend(GameMix.Settings);
+        audio.Mixer.Muted = options.Mute;
+        var runtime = GameLauncher.BuildRuntime(options, dataDir, log, audio);
         if (Prepare(runtime, options, log) is { } refused)
         {
             return refused;
@@ -167,6 +171,7 @@ public static class Program
             Height = options.WindowHeight,
             Fullscreen = options.Fullscreen,
             Mute = options.Mute,
+            Mix = GameMix.Settings,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfter = options.After,
         };

@@ -30,7 +30,11 @@ public sealed class SilentAudioTests
         audio.Stop(music);
         Assert.False(audio.IsPlaying(music));
         Assert.True(audio.IsPlaying(voice));
-        audio.Update();
+
+        audio.Advance(59f);
+        Assert.True(audio.IsPlaying(voice));
+        audio.Advance(1.1f);
+        Assert.False(audio.IsPlaying(voice));
         audio.Dispose();
     }
 
