@@ -9,5 +9,6 @@ public static class GameMix
     {
         SampleRate = SoundBank.SampleRate,
         BusGains = [0.5f, 1f, 1f, 1f],
+        MaxVoices = SoundKinds.MaxVoices,
     };
 }
