@@ -74,7 +74,7 @@ public sealed class SoundBank
         {
             var samples = Composer.Arrange(styles[i], SampleRate).RenderLoop();
             Master(samples);
-            tracks[i] = new AudioClip("music-" + styles[i].Name, SampleRate, samples) { Category = SoundKinds.Music };
+            tracks[i] = ClipLevels.As(SoundKinds.Music, new AudioClip("music-" + styles[i].Name, SampleRate, samples));
         }
 
         return new MusicClips(tracks, styles);
