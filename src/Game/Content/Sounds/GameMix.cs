@@ -10,7 +10,7 @@ namespace Game.Content.Sounds;
 /// </summary>
 public static class GameMix
 {
-    public const float MusicDb = -8f;
+    public const float MusicDb = -7f;
     public const float EffectsDb = -3f;
 
     public static MixSettings Settings { get; } = new()

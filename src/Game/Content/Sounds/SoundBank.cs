@@ -72,9 +72,11 @@ public sealed class SoundBank
         var tracks = new AudioClip[styles.Length];
         for (int i = 0; i < styles.Length; i++)
         {
-            var samples = Composer.Arrange(styles[i], SampleRate).RenderLoop();
+            var song = Composer.Arrange(styles[i], SampleRate);
+            var samples = song.RenderLoop();
             Master(samples);
-            tracks[i] = ClipLevels.As(SoundKinds.Music, new AudioClip("music-" + styles[i].Name, SampleRate, samples));
+            var cues = Composer.ArcOf(styles[i]).PhraseStarts().Select(bar => song.SampleAt(bar * song.StepsPerBar)).ToArray();
+            tracks[i] = ClipLevels.As(SoundKinds.Music, new AudioClip("music-" + styles[i].Name, SampleRate, samples) { Cues = cues });
         }
 
         return new MusicClips(tracks, styles);
