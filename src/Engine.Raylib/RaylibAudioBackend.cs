@@ -57,6 +57,9 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         init => mix.Mixer.Muted = value;
     }
 
+    /// <summary>The mixer itself; only to listen to, on the thread that mixes.</summary>
+    internal Mixer Mixer => mix.Mixer;
+
     /// <summary>Samples the mixer has made, the device's pulls or the frames' time.</summary>
     internal long MixedSamples => Locked(() => mix.Mixer.Time);
 

@@ -59,14 +59,22 @@ public sealed partial class Mixer
     public float MasterVolume
     {
         get => masterTarget;
-        set => masterTarget = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+        set
+        {
+            masterTarget = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+            SettleBeforeTheStart();
+        }
     }
 
     /// <summary>Nothing heard, whatever the master volume says; for a game started muted.</summary>
     public bool Muted
     {
         get => muted;
-        set => muted = value;
+        set
+        {
+            muted = value;
+            SettleBeforeTheStart();
+        }
     }
 
     /// <summary>Told after each block is made, on the thread that made it.</summary>
@@ -122,6 +130,15 @@ public sealed partial class Mixer
         block.Sounding = sounding;
         Time += length;
         Rendered?.Invoke(block);
+    }
+
+    /// <summary>Before anything is made there is nothing to ease from: the master starts where it is set.</summary>
+    private void SettleBeforeTheStart()
+    {
+        if (Time == 0)
+        {
+            master = muted ? 0f : masterTarget;
+        }
     }
 
     /// <summary>Scales the samples by a gain that moves towards its target at the ramp's pace.</summary>
