@@ -17,6 +17,9 @@ internal sealed class MixTally
 
     private static readonly AudioBus[] BusKinds = Enum.GetValues<AudioBus>();
 
+    /// <summary>-3 dB: where the limiter stops catching peaks and starts squeezing the mix.</summary>
+    private static readonly float HeldDown = MathF.Pow(10f, -3f / 20f);
+
     public MixTally(int sampleRate)
     {
         this.sampleRate = sampleRate;
@@ -31,6 +34,9 @@ internal sealed class MixTally
     public int ClippedSeconds { get; private set; }
 
     public int MostAtOnce { get; private set; }
+
+    /// <summary>Seconds of sound in blocks where the limiter took the mix more than 3 dB down.</summary>
+    public double HeldDownSeconds { get; private set; }
 
     public double Seconds => samples / (double)sampleRate;
 
@@ -60,6 +66,10 @@ internal sealed class MixTally
         }
 
         MostAtOnce = Math.Max(MostAtOnce, block.Sounding);
+        if (block.LimiterGain < HeldDown)
+        {
+            HeldDownSeconds += output.Length / (double)sampleRate;
+        }
     }
 
     public void Write(TextWriter output)
@@ -67,6 +77,7 @@ internal sealed class MixTally
         output.WriteLine(Text($"sound              {Seconds:F1} s at {sampleRate} Hz"));
         output.WriteLine(Text($"summed peak        {Db(SummedPeak):+0.0;-0.0} dBFS (the buses added, before the master and its limiter)"));
         output.WriteLine(Text($"output peak        {Db(OutputPeak):+0.0;-0.0} dBFS (what reaches the speakers)"));
+        output.WriteLine(Text($"limiter            more than 3 dB down for {HeldDownSeconds:F1} s ({HeldDownSeconds / Math.Max(Seconds, 1e-9):P1} of the time)"));
         output.WriteLine(Text($"most sounds at once {MostAtOnce}"));
         output.WriteLine(Text($"loudness           {Lufs(master.Integrated())} LUFS integrated, the whole mix"));
         foreach (var bus in BusKinds)

@@ -22,6 +22,9 @@ public sealed class MixBlock
     /// <summary>Voices rendered in the block, music and fading ones included.</summary>
     public int Sounding { get; internal set; }
 
+    /// <summary>The limiter's smallest gain in the block: 1 when it let everything through.</summary>
+    public float LimiterGain { get; internal set; } = 1f;
+
     /// <summary>What leaves the mixer: after the master volume and the limiter.</summary>
     public ReadOnlySpan<float> Output => output.AsSpan(0, Length);
 

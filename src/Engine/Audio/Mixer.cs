@@ -128,6 +128,7 @@ public sealed partial class Mixer
         block.Time = Time;
         block.Length = length;
         block.Sounding = sounding;
+        block.LimiterGain = limiter.TakeLeastGain();
         Time += length;
         Rendered?.Invoke(block);
     }

@@ -43,12 +43,23 @@ public sealed class PeakLimiter
     /// <summary>The gain applied to the last sample out: 1 when nothing was held down.</summary>
     public float Gain { get; private set; } = 1f;
 
+    /// <summary>The smallest gain applied since this was last read and reset.</summary>
+    public float LeastGain { get; private set; } = 1f;
+
     public void Process(Span<float> samples)
     {
         for (int i = 0; i < samples.Length; i++)
         {
             samples[i] = Next(samples[i]);
+            LeastGain = MathF.Min(LeastGain, Gain);
         }
+    }
+
+    public float TakeLeastGain()
+    {
+        float least = LeastGain;
+        LeastGain = 1f;
+        return least;
     }
 
     private float Next(float input)
