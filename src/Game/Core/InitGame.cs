@@ -16,6 +16,8 @@ public sealed class InitGame : Component
         {
             ResetPlayerPref(Runtime);
         }
+
+        ProgressRanges.Repair(Runtime.Prefs, Runtime.Log);
     }
 
     /// <summary>Writes every first-launch value, in the fixed order, then saves.</summary>

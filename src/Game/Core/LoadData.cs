@@ -37,6 +37,9 @@ public sealed partial class LoadData : Component
     public Sprite[] flashTowerChoose = [];
     public Sprite[] characterSprites = [];
 
+    /// <summary>The heroes' portraits in the enemy's colours, as its figures wear them.</summary>
+    public Sprite[] characterEnemySprites = [];
+
     public List<int> listTowerPlayerChoosed = [];
     public int numberTowerChooseInStore = -1;
     public bool canTouchMultiple;

@@ -17,7 +17,7 @@ public sealed class CharacterEnemyController : CharacterController
     {
         battle.gameState = GameState.WIN;
         var prefs = Runtime.Prefs;
-        prefs.SetInt(PrefKeys.CurrentLevel, prefs.GetInt(PrefKeys.CurrentLevel) + 1);
+        prefs.SetInt(PrefKeys.CurrentLevel, Saturating.Add(prefs.GetInt(PrefKeys.CurrentLevel), 1));
         prefs.Save();
     }
 }

@@ -38,7 +38,7 @@ public sealed class BonusCoins : Component, IRewardedAds
     public void OnRewardedAdsSucceed(int reward)
     {
         Runtime.Log.Debug("trazzle: BonusCoins --> OnRewardedAdsSucceed (reward) called ");
-        int coins = Runtime.Prefs.GetInt(PrefKeys.YourCoins) + reward;
+        int coins = Saturating.Add(Runtime.Prefs.GetInt(PrefKeys.YourCoins), reward);
         Runtime.Prefs.SetInt(PrefKeys.YourCoins, coins);
         Runtime.Prefs.Save();
         shopController?.ShowCoins(coins);

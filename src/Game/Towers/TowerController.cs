@@ -66,6 +66,7 @@ public abstract partial class TowerController : Component
         if (towerSpriteRenderer is not null)
         {
             towerSpriteRenderer.Color = Color.White;
+            towerSpriteRenderer.Flash = 0f;
         }
 
         Object.Rotation = quaStart;

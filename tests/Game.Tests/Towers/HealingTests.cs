@@ -16,9 +16,10 @@ public sealed class HealingTests
         var run = Arena.Start(r =>
         {
             Arena.SetTowerHealth(r, 1000);
+            int other = gunLevel == 3 ? 1 : 3; // every other kind's level would heal another amount
             for (int i = 0; i < 7; i++)
             {
-                r.Prefs.SetInt(PrefKeys.Indexed(PrefKeys.GunLevel, i), 9); // every other kind's level would heal 450
+                r.Prefs.SetInt(PrefKeys.Indexed(PrefKeys.GunLevel, i), other);
             }
 
             r.Prefs.SetInt(PrefKeys.Indexed(PrefKeys.GunLevel, kind - 1), gunLevel);
@@ -64,8 +65,8 @@ public sealed class HealingTests
     [InlineData(true)]
     public void HealingPastFullHealthStopsThereLooksWholeAndLeavesTheTotalAlone(bool enemyTower)
     {
-        // Level 4 guns: 200 for the player, 280 for the enemy, more than the 120 either tower lost.
-        var run = Arena.Start(r => r.Prefs.SetInt(PrefKeys.Indexed(PrefKeys.GunLevel, 0), 4), Arena.GunLevelsWith(1, 4), "0/1");
+        // Level 3 guns: 150 for the player, 210 for the enemy, more than the 120 either tower lost.
+        var run = Arena.Start(r => r.Prefs.SetInt(PrefKeys.Indexed(PrefKeys.GunLevel, 0), 3), Arena.GunLevelsWith(1, 3), "0/1");
         var tower = TowerHitTests.TowerOf(run, enemyTower);
         tower.TakeDame(120);
         Assert.Equal((true, true), (tower.break1, tower.break2));

@@ -28,11 +28,11 @@ public static class HeroTemplates
         {
             var figure = SceneParts.Child(container, "Hero" + hero);
             var look = SceneParts.Child(figure, "Look");
-            look.AddComponent(new SpriteRenderer { Sprite = content.Art.Hero(hero), SortingOrder = Layout.HeroOrder, FlipX = flip });
+            look.AddComponent(new SpriteRenderer { Sprite = content.Art.Hero(hero, enemy: flip), SortingOrder = Layout.HeroOrder, FlipX = flip });
             figure.AddComponent(new Rigidbody2D { Mass = 1f, FreezeRotation = true });
             // The figure is pivoted between its feet, so its box sits above the pivot.
             figure.AddComponent(new BoxCollider2D { Size = new Vector2(0.7f, 1.25f), Offset = new Vector2(0f, 0.63f), Friction = 0.9f, Category = Layout.HeroCategory });
-            figure.AddComponent(HeroAnimations.Build(content.Art, hero, flip ? EnemyBackToIdle : PlayerBackToIdle));
+            figure.AddComponent(HeroAnimations.Build(content.Art, hero, enemy: flip, flip ? EnemyBackToIdle : PlayerBackToIdle));
             if (flip)
             {
                 figure.AddComponent<CharacterEnemyController>();
