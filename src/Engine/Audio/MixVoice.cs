@@ -51,9 +51,6 @@ public sealed class MixVoice
     /// <summary>Nothing more to hear: played to its end, or faded out.</summary>
     public bool Done { get; private set; }
 
-    /// <summary>Its level now, volume and fade together: what "quietest" compares.</summary>
-    public float Level => volume * fade;
-
     internal void Release(float fadeSamples)
     {
         if (Released)
