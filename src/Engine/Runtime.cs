@@ -79,6 +79,8 @@ public sealed class Runtime
 
     public KeyInput Keys { get; } = new();
 
+    public PagingInput Paging { get; } = new();
+
     public World World { get; }
 
     public Lifecycle Lifecycle { get; }
@@ -186,6 +188,7 @@ public sealed class Runtime
         DeliverApplicationEvents();
         Pointer.BeginFrame();
         Keys.BeginFrame();
+        Paging.BeginFrame(Keys);
         if (!PointerBlocked && !Ui.HandlePointer(Pointer))
         {
             worldPointer.Handle();

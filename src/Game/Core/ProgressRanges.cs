@@ -16,7 +16,7 @@ public static class ProgressRanges
 
     public const int MaxGunLevel = 3;
 
-    public static IReadOnlyList<SavedRange> All { get; } = Build();
+    public static IReadOnlyList<SavedRange> All { get; } = Array.AsReadOnly(Build());
 
     /// <summary>Fits every stored value into its range; a missing key is left missing. Returns how many were changed.</summary>
     public static int Repair(IPreferences prefs, ILog log)
@@ -51,7 +51,7 @@ public static class ProgressRanges
             new(PrefKeys.YourStar, 0, int.MaxValue),
             new(PrefKeys.CurrentLevel, FirstLaunch.CurrentLevel, int.MaxValue),
             new(PrefKeys.NumberTower, FirstLaunch.NumberTower, LoadData.Slots),
-            new(PrefKeys.Hero, 0, FirstLaunch.PaysCharacters.Length - 1),
+            new(PrefKeys.Hero, 0, FirstLaunch.PaysCharacters.Count - 1),
             new(PrefKeys.FirstGame, 0, 2),
             new(PrefKeys.ShowRate, 0, int.MaxValue),
             new(PrefKeys.Rated, 0, 1),
@@ -60,9 +60,9 @@ public static class ProgressRanges
             new(PrefKeys.NotificationCharacter, 0, 1),
             new(PrefKeys.LoginFacebook, 0, 1),
         };
-        Family(all, PrefKeys.TowerHealth, FirstLaunch.TowerHealths.Length, 1, MaxTowerHealth);
+        Family(all, PrefKeys.TowerHealth, FirstLaunch.TowerHealths.Count, 1, MaxTowerHealth);
         Family(all, PrefKeys.GunLevel, FirstLaunch.GunKinds, FirstLaunch.GunLevel, MaxGunLevel);
-        Family(all, PrefKeys.PaysCharacter, FirstLaunch.PaysCharacters.Length, 0, int.MaxValue);
+        Family(all, PrefKeys.PaysCharacter, FirstLaunch.PaysCharacters.Count, 0, int.MaxValue);
         Family(all, PrefKeys.AdsClicked, FirstLaunch.AdMilestones, 0, int.MaxValue);
         Family(all, PrefKeys.GetCoinClickedAds, FirstLaunch.AdMilestones, 0, 1);
         return [.. all];

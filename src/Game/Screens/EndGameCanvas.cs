@@ -131,17 +131,16 @@ public sealed class EndGameCanvas : Component
 
     private void ShowWin()
     {
-        var prefs = Runtime.Prefs;
+        var progress = new SavedProgress(Runtime.Prefs);
         sunShine?.SetActive(true);
 
-        int rate = Saturating.Add(prefs.GetInt(PrefKeys.ShowRate), 1);
-        prefs.SetInt(PrefKeys.ShowRate, rate);
+        int rate = progress.ShowRate = Saturating.Add(progress.ShowRate, 1);
         Runtime.Log.Debug("trazzle : rate = " + rate);
-        bool rated = prefs.GetInt(PrefKeys.Rated) != 0;
+        bool rated = progress.Rated;
         Runtime.Log.Debug(rated ? "trazzle : rated" : "trazzle : not rated");
         if (rate >= (rated ? 12 : 3))
         {
-            prefs.SetInt(PrefKeys.ShowRate, 0);
+            progress.ShowRate = 0;
             if (!rated)
             {
                 // An unrated player is asked each time the win counter comes round.
@@ -149,7 +148,7 @@ public sealed class EndGameCanvas : Component
             }
         }
 
-        prefs.Save();
+        progress.Save();
 
         Runtime.Log.Debug("trazzle : count = " + count);
         RequestInterstitial();
@@ -168,8 +167,8 @@ public sealed class EndGameCanvas : Component
         objShop?.SetActive(true);
         ShowLevel();
 
-        var (coins, stars) = Award(LevelManager.THIS?.listTowerPlayerControllers ?? [], prefs.GetInt(PrefKeys.NumberTower), prefs.GetInt(PrefKeys.CurrentLevel));
-        prefs.SetInt(PrefKeys.YourStar, Saturating.Add(prefs.GetInt(PrefKeys.YourStar), stars));
+        var (coins, stars) = Award(LevelManager.THIS?.listTowerPlayerControllers ?? [], progress.NumberTower, progress.Level);
+        progress.Stars = Saturating.Add(progress.Stars, stars);
         ShowStars(stars);
         Pay(coins, stars);
     }
@@ -213,11 +212,12 @@ public sealed class EndGameCanvas : Component
     /// <summary>In the first battle the way on is shown but greyed, so the hand's way to the shop is the one to take.</summary>
     private void FirstGameRule(SceneObject? wayOn)
     {
-        bool first = Runtime.Prefs.GetInt(PrefKeys.FirstGame) == 1;
+        var progress = new SavedProgress(Runtime.Prefs);
+        bool first = progress.FirstGame == 1;
         if (first)
         {
-            Runtime.Prefs.SetInt(PrefKeys.FirstGame, 2);
-            Runtime.Prefs.Save();
+            progress.FirstGame = 2;
+            progress.Save();
             Hand?.SetActive(true);
         }
 
@@ -236,8 +236,9 @@ public sealed class EndGameCanvas : Component
         CoinsPaid = coins;
         StarsAdded = stars;
         yourCoinsCollected?.Value = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Runtime.Prefs.SetInt(PrefKeys.YourCoins, Saturating.Add(Runtime.Prefs.GetInt(PrefKeys.YourCoins), coins));
-        Runtime.Prefs.Save();
+        var progress = new SavedProgress(Runtime.Prefs);
+        progress.Coins = Saturating.Add(progress.Coins, coins);
+        progress.Save();
     }
 
     private void ShowStars(int stars)
@@ -250,7 +251,7 @@ public sealed class EndGameCanvas : Component
     }
 
     private void ShowLevel() =>
-        currentLeveltxt?.Value = Runtime.Prefs.GetInt(PrefKeys.CurrentLevel).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        currentLeveltxt?.Value = new SavedProgress(Runtime.Prefs).Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private void SetTitle(int index)
     {

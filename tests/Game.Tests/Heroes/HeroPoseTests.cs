@@ -1,7 +1,5 @@
 using Engine.Rendering;
 using Game.Content.Art;
-using Game.Tests.Battle;
-using Game.Tests.Towers;
 
 namespace Game.Tests.Heroes;
 

@@ -1,7 +1,5 @@
 using Game.Battle;
 using Game.Core;
-using Game.Tests.Battle;
-using Game.Tests.Towers;
 
 namespace Game.Tests.Projectiles;
 

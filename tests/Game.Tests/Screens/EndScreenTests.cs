@@ -6,10 +6,8 @@ using Game.Ads;
 using Game.Content.Interface;
 using Game.Core;
 using Game.Screens;
-using Game.Tests.Battle;
-using Game.Tests.Towers;
 using Game.Towers;
-using static Game.Tests.Screens.EndScreen;
+using static Game.Tests.Support.EndScreen;
 
 namespace Game.Tests.Screens;
 

@@ -16,7 +16,7 @@ public sealed class HitFlashTests
     public void AHitTowerFlashesAndIsItselfAgainMomentsLater(bool enemyTower)
     {
         var run = Arena.Start();
-        var tower = TowerHitTests.TowerOf(run, enemyTower);
+        var tower = Column.Bottom(run, enemyTower);
         var body = tower.GetComponent<SpriteRenderer>()!;
 
         tower.TakeDame(1);
@@ -34,7 +34,7 @@ public sealed class HitFlashTests
     {
         var run = Arena.Start();
         run.Advance(3f); // past the heroes' entrances
-        var tower = TowerHitTests.TowerOf(run, enemyTower);
+        var tower = Column.Bottom(run, enemyTower);
         var look = Look(run, enemyTower);
 
         tower.TakeDame(1);
@@ -54,7 +54,7 @@ public sealed class HitFlashTests
     {
         var run = Arena.WithHealth(100_000);
         run.Advance(3f);
-        var tower = TowerHitTests.TowerOf(run, enemyTower);
+        var tower = Column.Bottom(run, enemyTower);
         var look = Look(run, enemyTower);
 
         int frames = 0;

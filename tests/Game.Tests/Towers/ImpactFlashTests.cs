@@ -17,7 +17,7 @@ public sealed class ImpactFlashTests
     public void EveryHitFlashesWhereItStruckAndOnlyBriefly(bool enemyTower, int kind)
     {
         var run = Arena.WithHealth(10_000);
-        var tower = TowerHitTests.TowerOf(run, enemyTower);
+        var tower = Column.Bottom(run, enemyTower);
 
         // Seven hits in a row: a beam marks only every fifth or sixth hit with an effect of its own, and pooled
         // effects come round again.

@@ -9,7 +9,7 @@ public static class BattleClips
 {
     public const string CameraShake = "CameraShake";
     public const string ShowLevel = "ShowLevel";
-    public const string Spin = "Spin";
+    public const string Spin = Contracts.PanelStates.Spin;
 
     /// <summary>A short, fading jolt about the camera's rest position.</summary>
     public static AnimationClip Shake(Vector3 rest)

@@ -19,7 +19,7 @@ public static class AdvertOverlay
     /// <summary>Above every screen of the game.</summary>
     public const int SortingOrder = 1000;
 
-    public static readonly string[] Headlines =
+    public static IReadOnlyList<string> Headlines { get; } =
     [
         "Gold towers: stand taller, fall never",
         "Treasure awaits: a chest of coins for every champion",
@@ -74,7 +74,7 @@ public static class AdvertOverlay
         controller.poster = poster;
         controller.posters = [art.AdPoster(0), art.AdPoster(1)];
         controller.headline = headline;
-        controller.headlines = Headlines;
+        controller.headlines = [.. Headlines];
         controller.closeButton = close;
         controller.countdown = countdown;
         controller.countdownBack = dot.Object;

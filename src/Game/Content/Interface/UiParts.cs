@@ -15,6 +15,9 @@ public static class UiParts
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>Reference pixels per pixel of a world sprite drawn at its own size: 720 reference pixels show the camera's height.</summary>
+    public const float WorldPixelScale = 720f / (2f * Layout.CameraSize) / Art.ArtLibrary.PixelsPerUnit;
+
     public static readonly Color Cream = Color.FromHex(0xFFF6E0);
     public static readonly Color Ink = Color.FromHex(0x2A1E12);
 
@@ -24,8 +27,14 @@ public static class UiParts
     public static readonly (Color Face, Color Light) TitleBlue = (ButtonPalette.Blue.Face, ButtonPalette.Blue.Light);
     public static readonly (Color Face, Color Light) TitleGold = (ButtonPalette.Yellow.Face, ButtonPalette.Yellow.Light);
 
-    /// <summary>The coin gold of amounts won and offered.</summary>
+    /// <summary>The coin gold of amounts won and offered, and numbers that matter (a level).</summary>
     public static readonly Color Gold = Color.FromHex(0xFFD446);
+
+    /// <summary>Headings on a cream box.</summary>
+    public static readonly Color Heading = Color.FromHex(0x8A4A12);
+
+    /// <summary>Earth under a picture's figures.</summary>
+    public static readonly Color Earth = Color.FromHex(0x6A4A2A);
 
     private static readonly Color TitleShadow = Ink.WithAlpha(0.55f);
 

@@ -18,7 +18,7 @@ namespace Game.Content.Scenes;
 /// </summary>
 public static class StartupScene
 {
-    public const string Name = "Startup";
+    public const string Name = Contracts.SceneNames.Startup;
 
     /// <summary>Where the player's towers stand outside a battle: a column on the menu's ground.</summary>
     public static readonly Vector3 ColumnBase = new(-8.5f, Layout.GroundTop + TowerTemplates.Height / 2f + 0.02f, 0f);

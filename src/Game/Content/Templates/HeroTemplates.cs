@@ -11,7 +11,7 @@ namespace Game.Content.Templates;
 /// <summary>A hero container: children 0 to 5 the six hero figures, child 6 the short appear effect.</summary>
 public static class HeroTemplates
 {
-    public const int AppearChild = 6;
+    public const int AppearChild = Contracts.ChildIndex.HeroAppear;
 
     public static Template Player(GameContent content) => new("PlayerHeroes", runtime => Build(runtime, content, "PlayerHeroes", flip: false));
 

@@ -16,7 +16,7 @@ public static class TowerTemplates
 {
     public const float Width = 2.0f;
     public const float Height = 1.6f;
-    public const int MarkerChild = 8;
+    public const int MarkerChild = Contracts.ChildIndex.TowerMarker;
     public const string ChooseTarget = "ChooseTarget";
 
     /// <summary>Towers meet each other, the ground, heroes and projectiles; never the wrecks or the edge zones.</summary>
