@@ -77,7 +77,7 @@ public sealed class DesktopHost : IDisposable
             }
         }
 
-        audio = new RaylibAudioBackend(audioDeviceOpen, log);
+        audio = new RaylibAudioBackend(audioDeviceOpen, settings.Mix, log) { Muted = settings.Mute };
     }
 
     public IAudioBackend Audio => audio;
@@ -125,7 +125,6 @@ public sealed class DesktopHost : IDisposable
                 RL.SetMasterVolume(silenced ? 0f : 1f);
             }
 
-            audio.Update();
             if (!ran)
             {
                 RL.WaitTime(MinimisedSleep);
