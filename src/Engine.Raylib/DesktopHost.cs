@@ -48,6 +48,11 @@ public sealed class DesktopHost : IDisposable
         OpenWindow(settings, flags, log);
 
         RL.SetExitKey(KeyboardKey.Null);
+        if (settings.Icon is { } icon)
+        {
+            WindowIcon.Set(icon);
+        }
+
         input = new WindowInput(log);
         RL.SetWindowMinSize(320, 200);
         int refresh = RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
@@ -72,7 +77,7 @@ public sealed class DesktopHost : IDisposable
             }
         }
 
-        audio = new RaylibAudioBackend(audioDeviceOpen, log);
+        audio = new RaylibAudioBackend(audioDeviceOpen, settings.Mix, log) { Muted = settings.Mute };
     }
 
     public IAudioBackend Audio => audio;
@@ -120,7 +125,6 @@ public sealed class DesktopHost : IDisposable
                 RL.SetMasterVolume(silenced ? 0f : 1f);
             }
 
-            audio.Update();
             if (!ran)
             {
                 RL.WaitTime(MinimisedSleep);

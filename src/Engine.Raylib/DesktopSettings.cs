@@ -14,8 +14,14 @@ public sealed record DesktopSettings
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>The window's icon, if any.</summary>
+    public Rendering.Sprite? Icon { get; init; }
+
     /// <summary>Plays nothing, though sources still report what a real device would.</summary>
     public bool Mute { get; init; }
+
+    /// <summary>How the game's sound is mixed: its rate, buses, caps and limiter.</summary>
+    public Engine.Audio.MixSettings Mix { get; init; } = Engine.Audio.MixSettings.Default;
 
     /// <summary>When set, the host renders <see cref="ScreenshotAfter"/> seconds of frames, saves a PNG here and stops.</summary>
     public string? ScreenshotPath { get; init; }

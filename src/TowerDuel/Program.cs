@@ -4,6 +4,8 @@ using Engine.Logging;
 using Engine.Prefs;
 using Engine.Raylib;
 using Game.Bot;
+using Game.Content;
+using Game.Content.Sounds;
 
 namespace TowerDuel;
 
@@ -129,7 +131,10 @@ public static class Program
 
     private static int RunHeadless(CommandLineOptions options, string dataDir, DebugLog log, TextWriter output)
     {
-        var runtime = GameLauncher.BuildRuntime(options, dataDir, log, new RecordingAudioBackend { Quiet = true });
+        // The same mixer as the window's, run on the frames' time; nobody listens.
+        var audio = new MixerBackend(GameMix.Settings);
+        audio.Mixer.Muted = options.Mute;
+        var runtime = GameLauncher.BuildRuntime(options, dataDir, log, audio);
         if (Prepare(runtime, options, log) is { } refused)
         {
             return refused;
@@ -166,7 +171,9 @@ public static class Program
             Width = options.WindowWidth,
             Height = options.WindowHeight,
             Fullscreen = options.Fullscreen,
+            Icon = GameIcon.Sprite(GameIcon.WindowSize),
             Mute = options.Mute,
+            Mix = GameMix.Settings,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfter = options.After,
         };
