@@ -33,6 +33,7 @@ public static class BuyMorePanel
         MenuClips.Exit(animator, PanelStates.CanvasBuyHide, o => o.GetComponent<CanvasBuyMoreController>()!.SetFalseObject());
 
         var box = MenuParts.Box(panel, art, "Coins for videos", BoxSize);
+        ShopParts.CoinTotal(box, art, BoxSize);
         var store = UiParts.Rect(box, "AdsStore", BoxSize - new Vector2(40f, 120f), new Vector2(0f, -36f)).Object;
         screen.adsStore = store;
         int tiers = AdsLadder.Tiers;
@@ -56,8 +57,8 @@ public static class BuyMorePanel
         card.SliceScale = 0.5f;
         card.RaycastTarget = false;
         var tier = card.Object;
-        UiParts.Image(tier, "Coin", art.Coin, new Vector2(64f, 64f), new Vector2(-70f, 62f));
-        var coins = UiParts.Title(tier, "Coins", AdsLadder.Coins[k].ToString(CultureInfo.InvariantCulture), 44f, new Vector2(170f, 56f), new Vector2(40f, 62f), UiParts.TitleGold);
+        UiParts.Image(tier, "Coin", art.Coin, new Vector2(60f, 60f), new Vector2(-76f, 62f));
+        var coins = UiParts.Title(tier, "Coins", AdsLadder.Coins[k].ToString(CultureInfo.InvariantCulture), 44f, new Vector2(170f, 56f), new Vector2(52f, 62f), UiParts.TitleGold);
         coins.Alignment = TextAlignment.MiddleLeft;
         MenuParts.Line(tier, "Asks", "Watch " + AdsLadder.Videos[k].ToString(CultureInfo.InvariantCulture) + " videos", 24f, new Vector2(260f, 34f), new Vector2(0f, 12f));
         screen.textNumberClickedAds[k] = ShopParts.Heading(tier, "Count", CanvasBuyMoreController.CountText(0, k), 34f, new Vector2(120f, 50f), new Vector2(-66f, -60f));

@@ -23,7 +23,7 @@ public static class HeroChoosePanel
 
     public static readonly Vector2 ViewSize = new(840f, 300f);
 
-    private static readonly Vector2 BoxSize = new(1000f, 640f);
+    private static readonly Vector2 BoxSize = new(1000f, 620f);
 
     public static CanvasChooseCharacter Build(SceneObject parent, GameContent content)
     {
@@ -38,6 +38,7 @@ public static class HeroChoosePanel
         MenuClips.Exit(animator, PanelStates.CanvasChooseCharacterOut, o => o.GetComponent<CanvasChooseCharacter>()!.SetActiveFalse());
 
         var box = MenuParts.Box(panel, art, "Choose your hero", BoxSize);
+        ShopParts.CoinTotal(box, art, BoxSize);
         screen.scr = Carousel(box, content);
         screen.scr.prevButton = UiParts.IconButton(box, art, "ButtonPrevious", Icon.Back, 84f, new Vector2(-450f, 50f), () => { }).Object;
         screen.scr.nextButton = UiParts.IconButton(box, art, "ButtonNext", Icon.Next, 84f, new Vector2(450f, 50f), () => { }).Object;

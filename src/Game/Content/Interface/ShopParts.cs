@@ -67,6 +67,17 @@ public static class ShopParts
         return bar;
     }
 
+    /// <summary>A small coin total in a box's top left corner, read each time its panel is shown.</summary>
+    public static void CoinTotal(SceneObject box, SceneryArt art, Vector2 boxSize)
+    {
+        var badge = UiParts.Panel(box, art, "CoinsTotal", new Vector2(200f, 62f), new Vector2((-boxSize.X / 2f) + 130f, (boxSize.Y / 2f) - 62f));
+        badge.SliceScale = 0.35f;
+        badge.RaycastTarget = false;
+        UiParts.Image(badge.Object, "Coin", art.Coin, new Vector2(44f, 44f), new Vector2(-66f, 0f));
+        var total = badge.Object.AddComponent(new Screens.CoinsTotal());
+        total.yourCoins = UiParts.Text(badge.Object, "Total", "", 32f, new Vector2(130f, 44f), new Vector2(24f, 2f));
+    }
+
     /// <summary>A heading in the shop's brown on the cream box.</summary>
     public static Text Heading(SceneObject parent, string name, string value, float fontSize, Vector2 size, Vector2 position)
     {
