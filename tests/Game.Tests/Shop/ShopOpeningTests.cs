@@ -67,6 +67,24 @@ public sealed class ShopOpeningTests
     }
 
     [Fact]
+    public void BackFromABattleToTheShopTheColumnStandsAtTheShopsPlaces()
+    {
+        var menu = MenuRun.Later();
+        LoadData.THIS!.playingGame = 1;
+        LoadData.THIS.isMainMenu = false;
+
+        menu.Runtime.Scenes.LoadScene(GameApp.MenuScene);
+        menu.Advance(0.3f);
+        var towers = LoadData.THIS.towerPlayers;
+        Assert.True(menu.Shows<ShopController>());
+        Assert.False(towers[0]!.ActiveSelf); // not at the menu's column meanwhile
+        menu.Advance(ShopController.AppearSeconds);
+
+        Assert.True(towers[0]!.ActiveSelf && towers[1]!.ActiveSelf);
+        Assert.Equal(ShopPanel.ColumnBase.X, towers[1]!.Position.X, 3);
+    }
+
+    [Fact]
     public void ATowerTappedOnTheMainMenuIsNotTheShopsChoice()
     {
         var menu = MenuRun.Later();
