@@ -14,6 +14,15 @@ public sealed record DesktopSettings
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>Where to put the window's top left corner on the desktop; the system chooses when unset.</summary>
+    public (int X, int Y)? Position { get; init; }
+
+    /// <summary>The size is the default one, in the screen's points: on a screen scaled 2× it opens twice as many pixels.</summary>
+    public bool FollowScreenScale { get; init; }
+
+    /// <summary>Told the window's placement once it has stood still a moment after a change, and at the end of a run.</summary>
+    public Action<Platform.WindowPlacement>? PlacementChanged { get; init; }
+
     /// <summary>The window's icon, if any.</summary>
     public Rendering.Sprite? Icon { get; init; }
 
