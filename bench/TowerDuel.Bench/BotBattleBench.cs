@@ -34,7 +34,7 @@ public class BotBattleBench
         Measured[Level] = new BotBattleTally();
         if (!warmed)
         {
-            var warmup = BotSession.Start(WarmupBattles, Seed, static _ => { }, BattleProgress.Veteran(Level));
+            var warmup = BotSession.Start(WarmupBattles, Seed, static _ => { }, progress: BattleProgress.Veteran(Level).Write);
             warmup.PlayToEnd();
             Check(warmup);
             warmed = true;
@@ -44,7 +44,7 @@ public class BotBattleBench
     [IterationSetup]
     public void StartGame()
     {
-        session = BotSession.Start(1, Seed, static _ => { }, BattleProgress.Veteran(Level));
+        session = BotSession.Start(1, Seed, static _ => { }, progress: BattleProgress.Veteran(Level).Write);
         session.PlayToMenu();
         Check(session);
         startedAt = session.Runtime.Time.Time;

@@ -64,7 +64,7 @@ internal static class BotBattlesCommand
             lineBytes = bytes;
         }
 
-        var session = BotSession.Start(battles, seed, Print, progress);
+        var session = BotSession.Start(battles, seed, Print, progress: progress is null ? null : progress.Write);
         session.PlayToEnd();
         wall.Stop();
         long allocated = GC.GetTotalAllocatedBytes(true) - allocatedBefore;

@@ -31,6 +31,11 @@ public static class Program
             return MenuCpuCommand.Run(args.AsSpan(1));
         }
 
+        if (args.Length > 0 && args[0] == SoundMixCommand.Name)
+        {
+            return SoundMixCommand.Run(args.AsSpan(1));
+        }
+
         foreach (var summary in BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args))
         {
             BattleFrameBench.Measured(summary)?.Write(Console.Out, "Battle frame split, the measured iterations only");

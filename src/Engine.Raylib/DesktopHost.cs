@@ -29,6 +29,7 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowInput input;
     private readonly bool audioDeviceOpen;
     private Renderer? renderer;
+    private PlacementWatch placement = new(null);
     private bool disposed;
 
     private static IntPtr glLibrary;
@@ -49,12 +50,18 @@ public sealed class DesktopHost : IDisposable
         OpenWindow(settings, flags, log);
 
         RL.SetExitKey(KeyboardKey.Null);
+        if (settings.Icon is { } icon)
+        {
+            WindowIcon.Set(icon);
+        }
+
         input = new WindowInput(log);
         RL.SetWindowMinSize(320, 200);
         int refresh = RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
 
         // Vsync paces the loop where the driver honours it; the target rate covers drivers that do not.
         RL.SetTargetFPS(settings.Unpaced ? 0 : refresh > 0 ? refresh : 60);
+        Place(settings);
         if (settings.Fullscreen)
         {
             ToggleFullscreen();
@@ -73,7 +80,7 @@ public sealed class DesktopHost : IDisposable
             }
         }
 
-        audio = new RaylibAudioBackend(audioDeviceOpen, log);
+        audio = new RaylibAudioBackend(audioDeviceOpen, settings.Mix, log) { Muted = settings.Mute };
         log.Debug(string.Create(CultureInfo.InvariantCulture, $"window and sound device open {SinceLaunch():0.000} s after launch"));
     }
 
@@ -123,6 +130,7 @@ public sealed class DesktopHost : IDisposable
             }
 
             runtime.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
+            placement.Watch(clock.Elapsed.TotalSeconds);
             input.ReadPointer(runtime, toGame: beforeFrame is null);
             beforeFrame?.Invoke();
             long updateStart = Stopwatch.GetTimestamp();
@@ -134,7 +142,6 @@ public sealed class DesktopHost : IDisposable
                 RL.SetMasterVolume(silenced ? 0f : 1f);
             }
 
-            audio.Update();
             if (!ran)
             {
                 RL.WaitTime(MinimisedSleep);
@@ -182,6 +189,7 @@ public sealed class DesktopHost : IDisposable
             }
         }
 
+        placement.Final();
         return 0;
     }
 
@@ -252,4 +260,38 @@ public sealed class DesktopHost : IDisposable
 
     // Borderless at the monitor's size rather than a video mode switch: quicker, and it keeps the desktop intact.
     private static void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
+
+    /// <summary>Sizes the window for the screen's scale and puts it where it was, if that is still on a screen.</summary>
+    private void Place(DesktopSettings settings)
+    {
+        var scale = RL.GetWindowScaleDPI();
+        if (settings.FollowScreenScale && scale.X > 1.01f)
+        {
+            RL.SetWindowSize((int)(settings.Width * scale.X), (int)(settings.Height * scale.Y));
+            log.Debug($"the screen is scaled {scale.X:0.##}x: the window opens at {RL.GetScreenWidth()}x{RL.GetScreenHeight()}");
+        }
+
+        if (settings.Position is var (x, y) && OnSomeMonitor(x, y))
+        {
+            RL.SetWindowPosition(x, y);
+        }
+
+        placement = new PlacementWatch(settings.PlacementChanged);
+        placement.Seed();
+    }
+
+    /// <summary>A corner that some monitor shows, so a window remembered on a screen since unplugged is not lost off the desktop.</summary>
+    private static bool OnSomeMonitor(int x, int y)
+    {
+        for (int i = 0; i < RL.GetMonitorCount(); i++)
+        {
+            var at = RL.GetMonitorPosition(i);
+            if (x >= at.X && y >= at.Y && x < at.X + RL.GetMonitorWidth(i) - 40 && y < at.Y + RL.GetMonitorHeight(i) - 40)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

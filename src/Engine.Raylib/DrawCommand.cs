@@ -22,6 +22,9 @@ internal struct DrawCommand
     public float Rotation;
     public Raylib_cs.Color Colour;
 
+    /// <summary>How far a sprite is washed towards white (a hit lights it up), 0 for not at all.</summary>
+    public float Flash;
+
     /// <summary>For a pie: its start and sweep, and the sprite's region in the texture (x, y, width, height).</summary>
     public float Start;
     public float Sweep;
@@ -48,6 +51,7 @@ internal struct DrawCommand
         && Same(Destination, other.Destination)
         && Origin == other.Origin
         && Rotation == other.Rotation
+        && Flash == other.Flash
         && Colour.R == other.Colour.R && Colour.G == other.Colour.G && Colour.B == other.Colour.B && Colour.A == other.Colour.A
         && Start == other.Start
         && Sweep == other.Sweep

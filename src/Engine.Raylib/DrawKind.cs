@@ -10,4 +10,7 @@ internal enum DrawKind
 
     /// <summary>A UI text, drawn glyph by glyph.</summary>
     Text,
+
+    /// <summary>The keyboard focus ring round a button.</summary>
+    Focus,
 }

@@ -8,7 +8,7 @@ namespace Engine.Raylib;
 /// Draws recorded commands with Raylib: the world ones through the camera, each through its clip. Given an area, it
 /// draws only the commands that touch it, clipped to it, which gives the same pixels there as drawing them all.
 /// </summary>
-internal sealed class FramePlayer(TextPainter texts, DrawStats stats)
+internal sealed class FramePlayer(TextPainter texts, FlashShader flash, DrawStats stats)
 {
     private bool inWorld;
     private bool scissored;
@@ -38,26 +38,39 @@ internal sealed class FramePlayer(TextPainter texts, DrawStats stats)
 
             UseCamera(command.World, camera);
             UseScissor(clip);
-            Draw(command);
+            Draw(command, clip);
         }
 
         UseScissor(null);
         UseCamera(false, camera);
     }
 
-    private void Draw(in DrawCommand command)
+    private void Draw(in DrawCommand command, ScreenBox? clip)
     {
         switch (command.Kind)
         {
+            case DrawKind.Quad when command.Flash > 0f && flash.IsReady:
+                // The wash is a shader of its own: a batch of its own too.
+                flash.Begin(command.Flash);
+                RL.DrawTexturePro(command.Texture, command.Source, command.Destination, command.Origin, command.Rotation, command.Colour);
+                flash.End();
+                stats.Add(command.Texture.Id);
+                stats.Break();
+                break;
             case DrawKind.Quad:
                 RL.DrawTexturePro(command.Texture, command.Source, command.Destination, command.Origin, command.Rotation, command.Colour);
                 stats.Add(command.Texture.Id);
+                break;
+            case DrawKind.Focus:
+                FocusRing.Draw(command.Destination, command.Colour);
+                stats.Add(0, FocusRing.Quads);
+                stats.Break();
                 break;
             case DrawKind.Pie:
                 stats.Add(command.Texture.Id, DrawPie(command));
                 break;
             case DrawKind.Text:
-                texts.Draw(command.Item, command.Text!);
+                texts.Draw(command.Item, command.Text!, clip);
                 break;
         }
     }

@@ -30,7 +30,7 @@ internal sealed class FrameRecorder
     }
 
     /// <summary>A quad as DrawTexturePro takes it; world quads in world units through the camera.</summary>
-    public void Quad(bool world, Texture2D texture, Rectangle source, Rectangle destination, Vector2 origin, float rotation, Raylib_cs.Color colour, UiRect? clip = null)
+    public void Quad(bool world, Texture2D texture, Rectangle source, Rectangle destination, Vector2 origin, float rotation, Raylib_cs.Color colour, UiRect? clip = null, float flash = 0f)
     {
         var bounds = Bounds(world, destination, origin, rotation);
         Add(new DrawCommand
@@ -43,8 +43,22 @@ internal sealed class FrameRecorder
             Origin = origin,
             Rotation = rotation,
             Colour = colour,
+            Flash = flash,
             Bounds = bounds,
         }, clip);
+    }
+
+    /// <summary>The focus ring round <paramref name="ring"/>, a button's rect in screen pixels.</summary>
+    public void Focus(UiRect ring, Raylib_cs.Color colour)
+    {
+        var outer = FocusRing.Around(ring);
+        Add(new DrawCommand
+        {
+            Kind = DrawKind.Focus,
+            Destination = outer,
+            Colour = colour,
+            Bounds = ScreenBox.FromEdges(outer.X - FocusRing.Reach, outer.Y - FocusRing.Reach, outer.X + outer.Width + FocusRing.Reach, outer.Y + outer.Height + FocusRing.Reach),
+        }, null);
     }
 
     /// <summary>A radially filled image over <paramref name="rect"/>; the sprite's region is given as the source.</summary>

@@ -28,6 +28,7 @@ public sealed class Renderer : IDisposable, ITextureUploader
     private readonly FrameRecorder recorder = new();
     private readonly FramePlayer player;
     private readonly ScreenCanvas canvas = new();
+    private readonly FlashShader flash = new();
     private readonly Sprite softDot = SoftDot.Create();
     private readonly TextFont font;
     private readonly UiRenderer ui;
@@ -41,7 +42,7 @@ public sealed class Renderer : IDisposable, ITextureUploader
         textures = new TextureCache(log);
         font = TextFont.Load(log);
         var texts = new TextPainter(font, stats);
-        player = new FramePlayer(texts, stats);
+        player = new FramePlayer(texts, flash, stats);
         ui = new UiRenderer(textures, texts, font);
 
         // The renderer's own pictures are there from the first frame, before any atlas of the game's.
@@ -168,6 +169,7 @@ public sealed class Renderer : IDisposable, ITextureUploader
         canvas.Dispose();
         textures.Dispose();
         font.Dispose();
+        flash.Dispose();
     }
 
     /// <summary>The screen pixels where this frame's picture may differ from the last one's.</summary>
@@ -233,7 +235,7 @@ public sealed class Renderer : IDisposable, ITextureUploader
         var quad = WorldProjection.QuadFor(sprite, renderer.Object, renderer.FlipX, renderer.FlipY);
         var region = textures.Get(sprite);
         var source = quad.Source with { X = quad.Source.X + region.X, Y = quad.Source.Y + region.Y };
-        recorder.Quad(true, region.Texture, source, quad.Destination, quad.Origin, quad.Rotation, renderer.Color.ToRaylib());
+        recorder.Quad(true, region.Texture, source, quad.Destination, quad.Origin, quad.Rotation, renderer.Color.ToRaylib(), flash: renderer.Flash);
     }
 
     private void RecordParticles(ParticleSystem system)

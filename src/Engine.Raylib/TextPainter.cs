@@ -23,6 +23,9 @@ internal sealed class TextPainter(TextFont font, DrawStats stats)
         new(-1f, 1f), new(0f, 1f), new(1f, 1f),
     ];
 
+    // Round enough for the thick outlines of titles, where the eight steps above would show corners.
+    private static readonly Vector2[] WideRing = Circle(16);
+
     private byte[] buffer = new byte[256];
     private (int Start, int End, float Width)[] lines = new (int, int, float)[16];
     private int lineCount;
@@ -54,15 +57,24 @@ internal sealed class TextPainter(TextFont font, DrawStats stats)
             right = MathF.Max(right, x + lines[i].Width);
         }
 
-        // Glyphs may reach a little past the line's height (descenders, the font's own spacing).
+        // Glyphs may reach a little past the line's height (descenders, the font's own spacing); a shadow reaches as
+        // far again as it is set off.
         float outline = text.Outline is null ? 0f : MathF.Max(0f, text.OutlineWidth * item.Scale);
+        var shadow = text.Shadow is null ? Vector2.Zero : text.ShadowOffset * item.Scale;
         float top = MathF.Round(topLeft.Y);
         float bottom = top + (lineCount - 1) * lineStep + size * 1.4f;
-        return ScreenBox.FromEdges(left - outline - size * 0.2f, top - outline - size * 0.2f, right + outline + size * 0.2f, bottom + outline);
+        return ScreenBox.FromEdges(
+            left - outline - size * 0.2f + MathF.Min(0f, shadow.X),
+            top - outline - size * 0.2f + MathF.Min(0f, shadow.Y),
+            right + outline + size * 0.2f + MathF.Max(0f, shadow.X),
+            bottom + outline + MathF.Max(0f, shadow.Y));
     }
 
-    /// <summary>Draws the text item, counting its glyph quads into the stats.</summary>
-    public unsafe void Draw(in UiDrawItem item, Text text)
+    /// <summary>
+    /// Draws the text item, counting its glyph quads into the stats. <paramref name="scissor"/> is the clip the item is
+    /// drawn through, put back after the highlight's own band.
+    /// </summary>
+    public unsafe void Draw(in UiDrawItem item, Text text, ScreenBox? scissor)
     {
         float size = text.FontSize * item.Scale;
         if (!(size >= 1f))
@@ -78,13 +90,12 @@ internal sealed class TextPainter(TextFont font, DrawStats stats)
             Layout(bytes, length, size, spacing, box.Width);
             var topLeft = Place(item, text, size, out float lineStep, out int column);
             var colour = item.Color.ToRaylib();
-            Raylib_cs.Color outline = default;
-            float outlineWidth = 0f;
-            if (text.Outline is { } outlineColour)
-            {
-                outline = (outlineColour with { A = (byte)(outlineColour.A * item.Color.A / 255) }).ToRaylib();
-                outlineWidth = MathF.Max(0f, text.OutlineWidth * item.Scale);
-            }
+            var outline = Faded(text.Outline, item.Color.A);
+            float outlineWidth = outline.A > 0 ? MathF.Max(0f, text.OutlineWidth * item.Scale) : 0f;
+            var shadow = Faded(text.Shadow, item.Color.A);
+            var shadowOffset = text.ShadowOffset * item.Scale;
+            var highlight = Faded(text.Highlight, item.Color.A);
+            var ring = outlineWidth > 2.5f ? WideRing : OutlineOffsets;
 
             for (int i = 0; i < lineCount; i++)
             {
@@ -100,21 +111,91 @@ internal sealed class TextPainter(TextFont font, DrawStats stats)
                 at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
                 var line = (sbyte*)(bytes + start);
                 int glyphs = Glyphs(bytes + start, end - start);
-                if (outlineWidth > 0f && outline.A > 0)
+                if (shadow.A > 0)
                 {
-                    foreach (var offset in OutlineOffsets)
-                    {
-                        RL.DrawTextEx(font.Font, line, at + offset * outlineWidth, size, spacing, outline);
-                    }
+                    Ring(line, at + shadowOffset, size, spacing, ring, outlineWidth, shadow, glyphs);
+                    RL.DrawTextEx(font.Font, line, at + shadowOffset, size, spacing, shadow);
+                    stats.Add(font.Font.Texture.Id, glyphs);
+                }
 
-                    stats.Add(font.Font.Texture.Id, glyphs * OutlineOffsets.Length);
+                if (outlineWidth > 0f)
+                {
+                    Ring(line, at, size, spacing, ring, outlineWidth, outline, glyphs);
                 }
 
                 RL.DrawTextEx(font.Font, line, at, size, spacing, colour);
                 stats.Add(font.Font.Texture.Id, glyphs);
+                if (highlight.A > 0)
+                {
+                    UpperHalf(line, at, size, spacing, highlight, scissor, glyphs);
+                }
+
                 bytes[end] = saved;
             }
         }
+    }
+
+    private static Raylib_cs.Color Faded(Rendering.Color? colour, byte alpha) =>
+        colour is { } c ? (c with { A = (byte)(c.A * alpha / 255) }).ToRaylib() : default;
+
+    private static Vector2[] Circle(int steps)
+    {
+        var ring = new Vector2[steps];
+        for (int i = 0; i < steps; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / steps);
+            ring[i] = new Vector2(cos, sin);
+        }
+
+        return ring;
+    }
+
+    private unsafe void Ring(sbyte* line, Vector2 at, float size, float spacing, Vector2[] ring, float width, Raylib_cs.Color colour, int glyphs)
+    {
+        if (width <= 0f)
+        {
+            return;
+        }
+
+        foreach (var offset in ring)
+        {
+            RL.DrawTextEx(font.Font, line, at + offset * width, size, spacing, colour);
+        }
+
+        stats.Add(font.Font.Texture.Id, glyphs * ring.Length);
+    }
+
+    /// <summary>
+    /// The glyphs again in the highlight, cut off a little above their middle (capitals run from about a sixth to
+    /// four fifths of the size), with the clip the item is drawn through put back afterwards.
+    /// </summary>
+    private unsafe void UpperHalf(sbyte* line, Vector2 at, float size, float spacing, Raylib_cs.Color colour, ScreenBox? scissor, int glyphs)
+    {
+        var band = FrameRecorder.ScissorBox(new UiRect(at.X - size, at.Y, size * 4f + RL.MeasureTextEx(font.Font, line, size, spacing).X, size * 0.47f));
+        if (scissor is { } outer)
+        {
+            band = band.Intersect(outer);
+        }
+
+        if (band.IsEmpty)
+        {
+            return;
+        }
+
+        RL.BeginScissorMode(band.Left, band.Top, band.Width, band.Height);
+        RL.DrawTextEx(font.Font, line, at, size, spacing, colour);
+        stats.Add(font.Font.Texture.Id, glyphs);
+        stats.Break();
+        if (scissor is { } restore)
+        {
+            RL.BeginScissorMode(restore.Left, restore.Top, restore.Width, restore.Height);
+        }
+        else
+        {
+            RL.EndScissorMode();
+        }
+
+        stats.Break();
     }
 
     /// <summary>Where the laid-out block starts, by the alignment.</summary>

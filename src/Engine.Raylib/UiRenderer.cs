@@ -35,6 +35,10 @@ internal sealed class UiRenderer(TextureCache textures, TextPainter texts, TextF
         }
 
         items.Clear();
+        if (runtime.Ui.Focus.Ring is { } ring)
+        {
+            recorder.Focus(ring, runtime.Ui.Focus.RingColor.ToRaylib());
+        }
     }
 
     private void RecordImage(FrameRecorder recorder, in UiDrawItem item, Image image)

@@ -37,6 +37,7 @@ public sealed class Runtime
         Audio = options.Audio;
         LocalTime = options.LocalTime;
         Links = options.Links;
+        Seed = options.Seed;
         Random = new RandomSource(options.Seed);
         Time = new Clock();
         World = new World();
@@ -57,6 +58,9 @@ public sealed class Runtime
 
     public RandomSource Random { get; }
 
+    /// <summary>The seed the run was started with, for sources of chance that must not disturb <see cref="Random"/>'s sequence.</summary>
+    public int Seed { get; }
+
     public IPreferences Prefs { get; }
 
     public ILog Log { get; }
@@ -74,6 +78,8 @@ public sealed class Runtime
     public PointerInput Pointer { get; } = new();
 
     public KeyInput Keys { get; } = new();
+
+    public PagingInput Paging { get; } = new();
 
     public World World { get; }
 
@@ -181,6 +187,7 @@ public sealed class Runtime
         DeliverApplicationEvents();
         Pointer.BeginFrame();
         Keys.BeginFrame();
+        Paging.BeginFrame(Keys);
         if (!PointerBlocked && !Ui.HandlePointer(Pointer))
         {
             worldPointer.Handle();
@@ -207,9 +214,11 @@ public sealed class Runtime
 
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
+        Ui.HandleKeys(Keys, Paging, Pointer.Pressed && !PointerBlocked);
         Routines.AfterUpdate();
         Animation.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Scenes.ApplyPending();
+        Audio.Advance(realDelta);
         LastFrameCost = FrameCost.FromTicks(
             Physics.Spent.Since(physicsBefore),
             Stopwatch.GetTimestamp() - startTicks,

@@ -26,13 +26,15 @@ public sealed class BotRun
     private double decidedAfter;
     private int startLevel;
     private GameState result;
+    private bool tutorialTold;
 
-    public BotRun(Runtime runtime, int battles, Action<string> print)
+    /// <param name="shops">False keeps the bot out of the shop, so its column stays as a new game has it.</param>
+    public BotRun(Runtime runtime, int battles, Action<string> print, bool shops = true)
     {
         this.runtime = runtime;
         this.battles = battles;
         this.print = print;
-        Bot = new BattleBot(runtime) { MayLeave = Leave };
+        Bot = new BattleBot(runtime) { MayLeave = Leave, Shops = shops };
     }
 
     public BattleBot Bot { get; }
@@ -57,6 +59,9 @@ public sealed class BotRun
 
     public double GameSeconds => Reports.Sum(r => r.Seconds);
 
+    /// <summary>The tutorial's pages the bot went through before a new game's first battle; 0 when there was none.</summary>
+    public int TutorialPages { get; private set; }
+
     /// <summary>Call before every frame.</summary>
     public void BeforeFrame()
     {
@@ -65,19 +70,29 @@ public sealed class BotRun
         Bot.BeforeFrame();
     }
 
+    /// <summary>The level the last battle left the game on; the level of a new game before any.</summary>
+    public int LevelReached => Reports.Count > 0 ? Reports[^1].LevelAfter : runtime.Prefs.GetInt(PrefKeys.CurrentLevel);
+
     public string Summary()
     {
         double rate = WallSeconds > 0 ? runtime.Time.Time / WallSeconds : 0d;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"{Reports.Count} battles: {Wins} won, {Losses} lost; {runtime.Time.Time:0} s of game time in {WallSeconds:0.0} s ({rate:0} simulated seconds per wall second); pool at most {MostPooled} objects, {MostActiveAtStart} left showing at a battle's start");
+            $"{Reports.Count} battles: {Wins} won, {Losses} lost; level {LevelReached} reached, {Bot.CoinsSpent} coins spent in the shop; {runtime.Time.Time:0} s of game time in {WallSeconds:0.0} s ({rate:0} simulated seconds per wall second); pool at most {MostPooled} objects, {MostActiveAtStart} left showing at a battle's start");
     }
 
     private void Watch()
     {
+        WatchTutorial();
         var level = LevelManager.THIS;
         if (level is not null && !ReferenceEquals(level, current))
         {
+            if (TutorialPages > 0 && !tutorialTold)
+            {
+                tutorialTold = true;
+                print(string.Create(CultureInfo.InvariantCulture, $"the tutorial: {TutorialPages} pages, then the first battle"));
+            }
+
             current = level;
             startedAt = runtime.Time.Time;
             startLevel = runtime.Prefs.GetInt(PrefKeys.CurrentLevel);
@@ -108,12 +123,26 @@ public sealed class BotRun
             reported = current;
             var prefs = runtime.Prefs;
             var report = new BattleReport(Reports.Count + 1, startLevel, result, decidedAfter,
-                prefs.GetInt(PrefKeys.YourCoins), prefs.GetInt(PrefKeys.YourStar), prefs.GetInt(PrefKeys.CurrentLevel));
+                prefs.GetInt(PrefKeys.YourCoins), prefs.GetInt(PrefKeys.YourStar), prefs.GetInt(PrefKeys.CurrentLevel), Bot.TakeBought());
             Reports.Add(report);
             print(report.Line);
         }
 
         return Reports.Count < battles;
+    }
+
+    /// <summary>Counts the pages of the first game's tutorial as the bot turns them.</summary>
+    private void WatchTutorial()
+    {
+        if (tutorialTold || runtime.Scenes.ActiveScene != GameApp.MenuScene || !Component.Living(LoadData.THIS) || !LoadData.THIS!.isClickPlayFirstGame)
+        {
+            return;
+        }
+
+        if (runtime.World.Find(Content.Interface.HelpPanel.PageViewName)?.GetComponent<Screens.ScrollSnapRect>() is { IsActiveAndEnabled: true } pages)
+        {
+            TutorialPages = Math.Max(TutorialPages, pages._currentPage + 1);
+        }
     }
 
     private void CountPool()

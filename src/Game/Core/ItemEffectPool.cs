@@ -15,7 +15,7 @@ public sealed class ItemEffectPool(Runtime runtime, SceneObject parent)
     /// <summary>Two of each at once is as many as the items' timing allows on either side.</summary>
     public const int CopiesAtStart = 2;
 
-    public static readonly string[] Names =
+    public static IReadOnlyList<string> Names { get; } =
         ["HealingPower", "ShieldPower", "IcePower", "PoisonPower", "ThunderStormFlash", "ThunderStormHit", "Tornaldo"];
 
     private readonly Dictionary<string, List<SceneObject>> pools = new(StringComparer.Ordinal);

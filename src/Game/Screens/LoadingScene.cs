@@ -19,7 +19,7 @@ public sealed class LoadingScene : Component
     public const float MakingShare = 0.85f;
 
     /// <summary>The scene loaded after start-up; a command line may name another.</summary>
-    public string nextScene = "Begin";
+    public string nextScene = Contracts.SceneNames.Begin;
 
     /// <summary>The making of the pictures and sounds; null when there is nothing to wait for.</summary>
     public IPreparation? preparation;

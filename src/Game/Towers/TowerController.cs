@@ -16,7 +16,7 @@ public abstract partial class TowerController : Component, IStagedRoutine
 {
     public const int FlickerClip = 0;
     public const string FlickerTower = "FlickerTower";
-    public const string EffectItemPath = "Prefabs/EffectItem/";
+    public const string EffectItemPath = Contracts.ResourcePaths.EffectItems;
 
     /// <summary>A tower with exactly one item effect on it has this many children, the effect last.</summary>
     private const int ChildrenWithItemEffect = 10;
@@ -67,6 +67,7 @@ public abstract partial class TowerController : Component, IStagedRoutine
         if (towerSpriteRenderer is not null)
         {
             towerSpriteRenderer.Color = Color.White;
+            towerSpriteRenderer.Flash = 0f;
         }
 
         Object.Rotation = quaStart;

@@ -26,59 +26,89 @@ public sealed class SoundBank
     /// <summary>A bank of effects and music made apart (start-up makes them on different threads).</summary>
     public static SoundBank Of(FxClips fx, MusicClips music) => new(fx, music);
 
-    /// <summary>The effects; the heavier ones each on a thread of their own, the quick ones on this one meanwhile.</summary>
+    /// <summary>The effects, each made and levelled on a thread of its own where there are cores for it.</summary>
     public static FxClips CreateEffects()
     {
-        var voices = Task.Run(() => ParallelEnumerable.Range(0, HeroSounds.Profiles.Length).AsOrdered().Select(HeroSounds.Voices).ToArray());
-        var selections = Task.Run(HeroSounds.Selections);
-        var breaks = Task.Run(TowerSounds.Breaks);
-        var win = Task.Run(JingleSounds.Win);
-        var lose = Task.Run(JingleSounds.Lose);
-        return Effects(voices, selections, breaks, win, lose);
-    }
+        var voices = Soon(() => ParallelEnumerable.Range(0, HeroSounds.Profiles.Count).AsOrdered()
+            .Select(hero => ClipLevels.As(SoundKinds.Voice, HeroSounds.Voices(hero))).ToArray());
+        var characterSelectedsMade = Soon(() => ClipLevels.As(SoundKinds.Voice, HeroSounds.Selections()));
+        var machineShootMade = Soon(() => ClipLevels.As(SoundKinds.Weapon, WeaponSounds.Machine()));
+        var canonShootMade = Soon(() => ClipLevels.As(SoundKinds.Weapon, WeaponSounds.Cannon()));
+        var laserShootMade = Soon(() => ClipLevels.As(SoundKinds.Weapon, WeaponSounds.Laser()));
+        var plasmaShootMade = Soon(() => ClipLevels.As(SoundKinds.Weapon, WeaponSounds.Plasma()));
+        var flameShootsMade = Soon(() => ClipLevels.As(SoundKinds.Weapon, WeaponSounds.Flames()));
+        var rocketShootsMade = Soon(() => ClipLevels.As(SoundKinds.Weapon, WeaponSounds.Rockets()));
+        var teslaShootsMade = Soon(() => ClipLevels.As(SoundKinds.Weapon, WeaponSounds.Tesla()));
+        var towerFloorHitsMade = Soon(() => ClipLevels.As(SoundKinds.Hit, TowerSounds.Hits()));
+        var towerBreaksMade = Soon(() => ClipLevels.As(SoundKinds.Break, TowerSounds.Breaks()));
+        var healingMade = Soon(() => ClipLevels.As(SoundKinds.Item, PowerSounds.Healing()));
+        var shieldUpMade = Soon(() => ClipLevels.As(SoundKinds.Item, PowerSounds.ShieldUp()));
+        var shieldDownMade = Soon(() => ClipLevels.As(SoundKinds.Item, PowerSounds.ShieldDown()));
+        var shieldHitMade = Soon(() => ClipLevels.As(SoundKinds.Hit, PowerSounds.ShieldHit()));
+        var iceDownMade = Soon(() => ClipLevels.As(SoundKinds.Item, PowerSounds.IceDown()));
+        var iceUpMade = Soon(() => ClipLevels.As(SoundKinds.Item, PowerSounds.IceUp()));
+        var poisonDownMade = Soon(() => ClipLevels.As(SoundKinds.Item, PowerSounds.PoisonDown()));
+        var poisionUpMade = Soon(() => ClipLevels.As(SoundKinds.Item, PowerSounds.PoisonUp()));
+        var thunderStormMade = Soon(() => ClipLevels.As(SoundKinds.Item, PowerSounds.Thunder()));
+        var tornadoMade = Soon(() => ClipLevels.As(SoundKinds.Item, PowerSounds.Tornado()));
+        var rainOfFiresMade = Soon(() => ClipLevels.As(SoundKinds.Item, PowerSounds.RainOfFire()));
+        var towerCharacterDestroyMade = Soon(() => ClipLevels.As(SoundKinds.Jingle, JingleSounds.HeroFalls()));
+        var winMade = Soon(() => ClipLevels.As(SoundKinds.Jingle, JingleSounds.Win()));
+        var loseMade = Soon(() => ClipLevels.As(SoundKinds.Jingle, JingleSounds.Lose()));
+        var showLevelTextMade = Soon(() => ClipLevels.As(SoundKinds.Interface, InterfaceSounds.LevelText()));
+        var showPowerUpMade = Soon(() => ClipLevels.As(SoundKinds.Interface, InterfaceSounds.PowerUp()));
+        var buttonClickMade = Soon(() => ClipLevels.As(SoundKinds.Interface, InterfaceSounds.Click()));
+        var canvasMenuInMade = Soon(() => ClipLevels.As(SoundKinds.Interface, InterfaceSounds.PanelIn()));
+        var canvasMenuOutMade = Soon(() => ClipLevels.As(SoundKinds.Interface, InterfaceSounds.PanelOut()));
+        var showPopupMade = Soon(() => ClipLevels.As(SoundKinds.Interface, InterfaceSounds.Popup()));
+        var buyCashDoneMade = Soon(() => ClipLevels.As(SoundKinds.Interface, InterfaceSounds.Coins()));
+        var addMoreTowerMade = Soon(() => ClipLevels.As(SoundKinds.Interface, InterfaceSounds.AddTower()));
+        var scrollClickedMade = Soon(() => ClipLevels.As(SoundKinds.Interface, InterfaceSounds.ScrollTick()));
+        return new FxClips
+        {
+            soundTheCharacter = voices.Result[0],
+            soundTheWarrior = voices.Result[1],
+            soundTheOrc = voices.Result[2],
+            soundTheWizards = voices.Result[3],
+            soundTheUndead = voices.Result[4],
+            soundThePaladins = voices.Result[5],
+            characterSelecteds = characterSelectedsMade.Result,
+            machineShoot = machineShootMade.Result,
+            canonShoot = canonShootMade.Result,
+            laserShoot = laserShootMade.Result,
+            plasmaShoot = plasmaShootMade.Result,
+            flameShoots = flameShootsMade.Result,
+            rocketShoots = rocketShootsMade.Result,
+            teslaShoots = teslaShootsMade.Result,
+            towerFloorHits = towerFloorHitsMade.Result,
+            towerBreaks = towerBreaksMade.Result,
+            healing = healingMade.Result,
+            shieldUp = shieldUpMade.Result,
+            shieldDown = shieldDownMade.Result,
+            shieldHit = shieldHitMade.Result,
+            iceDown = iceDownMade.Result,
+            iceUp = iceUpMade.Result,
+            poisonDown = poisonDownMade.Result,
+            poisionUp = poisionUpMade.Result,
+            thunderStorm = thunderStormMade.Result,
+            tornado = tornadoMade.Result,
+            rainOfFires = rainOfFiresMade.Result,
+            towerCharacterDestroy = towerCharacterDestroyMade.Result,
+            win = winMade.Result,
+            lose = loseMade.Result,
+            showLevelText = showLevelTextMade.Result,
+            showPowerUp = showPowerUpMade.Result,
+            buttonClick = buttonClickMade.Result,
+            canvasMenuIn = canvasMenuInMade.Result,
+            canvasMenuOut = canvasMenuOutMade.Result,
+            showPopup = showPopupMade.Result,
+            buyCashDone = buyCashDoneMade.Result,
+            addMoreTower = addMoreTowerMade.Result,
+            scrollClicked = scrollClickedMade.Result,
+        };
 
-    private static FxClips Effects(Task<AudioClip[][]> voices, Task<AudioClip[]> selections, Task<AudioClip[]> breaks, Task<AudioClip> win, Task<AudioClip> lose) => new()
-    {
-        machineShoot = WeaponSounds.Machine(),
-        canonShoot = WeaponSounds.Cannon(),
-        laserShoot = WeaponSounds.Laser(),
-        plasmaShoot = WeaponSounds.Plasma(),
-        flameShoots = WeaponSounds.Flames(),
-        rocketShoots = WeaponSounds.Rockets(),
-        teslaShoots = WeaponSounds.Tesla(),
-        towerFloorHits = TowerSounds.Hits(),
-        healing = PowerSounds.Healing(),
-        shieldUp = PowerSounds.ShieldUp(),
-        shieldDown = PowerSounds.ShieldDown(),
-        shieldHit = PowerSounds.ShieldHit(),
-        iceDown = PowerSounds.IceDown(),
-        iceUp = PowerSounds.IceUp(),
-        poisonDown = PowerSounds.PoisonDown(),
-        poisionUp = PowerSounds.PoisonUp(),
-        thunderStorm = PowerSounds.Thunder(),
-        tornado = PowerSounds.Tornado(),
-        rainOfFires = PowerSounds.RainOfFire(),
-        towerCharacterDestroy = JingleSounds.HeroFalls(),
-        showLevelText = InterfaceSounds.LevelText(),
-        showPowerUp = InterfaceSounds.PowerUp(),
-        buttonClick = InterfaceSounds.Click(),
-        canvasMenuIn = InterfaceSounds.PanelIn(),
-        canvasMenuOut = InterfaceSounds.PanelOut(),
-        showPopup = InterfaceSounds.Popup(),
-        buyCashDone = InterfaceSounds.Coins(),
-        addMoreTower = InterfaceSounds.AddTower(),
-        scrollClicked = InterfaceSounds.ScrollTick(),
-        towerBreaks = breaks.Result,
-        win = win.Result,
-        lose = lose.Result,
-        characterSelecteds = selections.Result,
-        soundTheCharacter = voices.Result[0],
-        soundTheWarrior = voices.Result[1],
-        soundTheOrc = voices.Result[2],
-        soundTheWizards = voices.Result[3],
-        soundTheUndead = voices.Result[4],
-        soundThePaladins = voices.Result[5],
-    };
+        static Task<T> Soon<T>(Func<T> make) => Task.Run(make);
+    }
 
     public static MusicClips CreateMusic()
     {
@@ -88,9 +118,11 @@ public sealed class SoundBank
         // The loops are independent of each other: one thread each.
         Parallel.For(0, styles.Length, i =>
         {
-            var samples = Composer.Arrange(styles[i], SampleRate).RenderLoop();
+            var song = Composer.Arrange(styles[i], SampleRate);
+            var samples = song.RenderLoop();
             Master(samples);
-            tracks[i] = new AudioClip("music-" + styles[i].Name, SampleRate, samples);
+            var cues = Composer.ArcOf(styles[i]).PhraseStarts().Select(bar => song.SampleAt(bar * song.StepsPerBar)).ToArray();
+            tracks[i] = ClipLevels.As(SoundKinds.Music, new AudioClip("music-" + styles[i].Name, SampleRate, samples) { Cues = cues });
         });
 
         return new MusicClips(tracks, styles);
