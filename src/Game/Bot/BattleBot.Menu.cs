@@ -5,7 +5,8 @@ namespace Game.Bot;
 
 /// <summary>
 /// The bot in the menu scene: the screen on top decides the tap. From the main menu to the play menu and its play
-/// button; through the tutorial by its next button; back from the shop; the pop-up closed. Nothing while a battle loads.
+/// button; through the tutorial by its next button; back from the shop; the pop-up closed; the daily gift's first
+/// present taken. Nothing while a battle loads.
 /// </summary>
 public sealed partial class BattleBot
 {
@@ -13,6 +14,7 @@ public sealed partial class BattleBot
     private static readonly (string Screen, string Button)[] MenuWays =
     [
         ("PopUp", "ButtonOk"),
+        (Content.Interface.GiftPanel.PanelName, "ButtonGetGift0"),
         ("CanvasCredit", "ButtonBack"),
         ("CanvasSetting", "ButtonBack"),
         ("CanvasHelp", "ButtonNext"),

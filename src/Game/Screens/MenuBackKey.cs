@@ -1,11 +1,13 @@
 using Engine.Scenes;
+using Game.Gift;
 using Game.Shop;
 
 namespace Game.Screens;
 
 /// <summary>
 /// The back key in the menu scene goes back one screen, as that screen's own back button does: the pop-up, the
-/// credits, the settings, the help, the shop, the play menu, the one on top first. On the main menu it does nothing,
+/// daily gift (before a present is tapped), the credits, the settings, the help, the shop, the play menu, the one on
+/// top first. On the main menu it does nothing,
 /// and nothing once a battle is loading.
 /// </summary>
 public sealed class MenuBackKey : Component
@@ -14,6 +16,7 @@ public sealed class MenuBackKey : Component
     public CreditController? credits;
     public SettingPanelController? settings;
     public HelpPanelController? help;
+    public NotificationTest? dailyGift;
     public ShopScreen? shop;
     public CanvasChoosePlay? playMenu;
     public SceneObject? snipper;
@@ -28,6 +31,10 @@ public sealed class MenuBackKey : Component
         if (Showing(popUp))
         {
             popUp!.SetActiveFalse();
+        }
+        else if (dailyGift?.gift is { ActiveInHierarchy: true })
+        {
+            dailyGift.CloseGift();
         }
         else if (Showing(credits))
         {

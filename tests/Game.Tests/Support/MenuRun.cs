@@ -18,15 +18,17 @@ internal sealed class MenuRun
     public RecordingAudioBackend Audio => (RecordingAudioBackend)Runtime.Audio;
 
     /// <summary>
-    /// Starts with the first-launch progress; <paramref name="prepare"/> runs after it is written and before the
-    /// start-up scene, so it can change saved values (a later game than the first, say).
+    /// Starts with the first-launch progress, its daily gift already taken unless <paramref name="giftWaiting"/>, so
+    /// the gift's panel is not over the menu; <paramref name="prepare"/> runs after that and before the start-up
+    /// scene, so it can change saved values (a later game than the first, say).
     /// </summary>
-    public static MenuRun Start(Action<Runtime>? prepare = null, GameStartOptions? options = null, int seed = 5)
+    public static MenuRun Start(Action<Runtime>? prepare = null, GameStartOptions? options = null, int seed = 5, bool giftWaiting = false)
     {
         var runtime = Runtime.CreateHeadless(seed);
         runtime.RethrowFaults = true;
         GameApp.Install(runtime, options ?? new GameStartOptions());
         InitGame.ResetPlayerPref(runtime);
+        runtime.Prefs.SetInt(PrefKeys.Gift, giftWaiting ? 1 : 0);
         prepare?.Invoke(runtime);
         runtime.Scenes.LoadNow(GameApp.StartupScene);
         var run = new MenuRun(runtime);

@@ -64,6 +64,7 @@ public sealed class SoundBank
         buyCashDone = InterfaceSounds.Coins(),
         addMoreTower = InterfaceSounds.AddTower(),
         scrollClicked = InterfaceSounds.ScrollTick(),
+        giftOpen = InterfaceSounds.GiftOpen(),
     };
 
     public static MusicClips CreateMusic()
