@@ -73,10 +73,10 @@ public static class GiftPanel
         var button = badge.Object.AddComponent(new GiftButton());
         badge.Object.AddComponent<Button>().OnClick.AddListener(button.Clicked);
 
-        var icon = UiParts.Image(badge.Object, "Icon", art.Gift, new Vector2(64f, 64f), new Vector2(-126f, 4f));
+        var icon = UiParts.Image(badge.Object, "Icon", art.Gift, new Vector2(60f, 60f), new Vector2(-126f, 2f));
         var wobble = new RotationTrack().Key(0f, 0f).Key(0.12f, 14f).Key(0.24f, -14f).Key(0.36f, 8f).Key(0.48f, 0f).Key(1.6f, 0f);
         button.icon = icon.Object.AddComponent(new ClipPlayer()).Add(new AnimationClip(GiftButton.Wobble, 1.6f, loop: true).Add(wobble));
-        button.label = UiParts.Text(badge.Object, "Label", "", 30f, new Vector2(240f, 50f), new Vector2(32f, 2f));
+        button.label = UiParts.Text(badge.Object, "Label", "", 28f, new Vector2(240f, 50f), new Vector2(32f, 2f));
         return button;
     }
 
@@ -115,8 +115,8 @@ public static class GiftPanel
 
         UiParts.Image(burst, "Lid", art.GiftBox(index, GiftPart.Lid), PresentSize, new Vector2(Rest.X, Rest.Y));
         float side = index == 2 ? -1f : 1f;
-        clip.Add(new PositionTrack(2).Key(0f, Rest).Key(0.18f, Rest + new Vector3(side * 8f, 110f, 0f)).Key(0.45f, Rest + new Vector3(side * 18f, 170f, 0f))
-            .Key(1f, Rest + new Vector3(side * 26f, 196f, 0f)));
+        clip.Add(new PositionTrack(2).Key(0f, Rest).Key(0.18f, Rest + new Vector3(side * 10f, 80f, 0f)).Key(0.45f, Rest + new Vector3(side * 22f, 124f, 0f))
+            .Key(1f, Rest + new Vector3(side * 30f, 144f, 0f)));
         clip.Add(new RotationTrack(2).Key(0f, 0f).Key(0.45f, side * -20f).Key(1f, side * -32f));
         clip.Add(new ColorTrack(2).Key(0f, Color.White).Key(0.55f, Color.White).Key(0.85f, Color.White.WithAlpha(0f)));
 
