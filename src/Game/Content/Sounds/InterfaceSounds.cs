@@ -81,13 +81,14 @@ public static class InterfaceSounds
     public static AudioClip GiftOpen()
     {
         var buffer = EffectClip.Blank(1f);
-        NoiseShapes.Whoosh(buffer, 0, 0.16f, 1800f, 5200f, 2.5f, 0.7f, 450, 0.3f);
-        Modal.Strike(buffer, EffectClip.At(0.1f), Rate, [new(520f, 0.06f, 1f), new(1190f, 0.04f, 0.4f)], 1f, 0.6f);
+        NoiseShapes.Whoosh(buffer, 0, 0.14f, 1800f, 5200f, 2.5f, 0.6f, 450, 0.2f);
+        new Tone { Pitch = new PitchSweep(760f, 240f, 0.05f), Envelope = Adsr.Hit(0.07f), Gate = 0f, Gain = 1.2f }.AddTo(buffer, 0, Rate);
+        Modal.Strike(buffer, EffectClip.At(0.01f), Rate, [new(520f, 0.06f, 1f), new(1190f, 0.04f, 0.4f)], 1f, 0.9f);
         var bell = new BellInstrument { Ratio = 3f, Index = 1.1f, Decay = 0.45f };
         int[] notes = [84, 88, 91, 96, 100];
         for (int i = 0; i < notes.Length; i++)
         {
-            Mix.Add(buffer, bell.Render(Note.Hz(notes[i]), 0.12f, 0.5f - 0.05f * i, Rate), EffectClip.At(0.16f + 0.07f * i));
+            Mix.Add(buffer, bell.Render(Note.Hz(notes[i]), 0.12f, 0.3f - 0.03f * i, Rate), EffectClip.At(0.14f + 0.07f * i));
         }
 
         NoiseShapes.Crackle(buffer, EffectClip.At(0.2f), 0.55f, 40f, 6000f, 0.25f, 451);
