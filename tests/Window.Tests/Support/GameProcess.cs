@@ -12,22 +12,7 @@ public static class GameProcess
 
     public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null)
     {
-        string game = Path.Combine(AppContext.BaseDirectory, "TowerDuel.dll");
-        Assert.True(File.Exists(game), $"the game is not built next to the tests: {game}");
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(game);
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        environment?.Invoke(start.Environment);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        using var process = Start(args, environment, redirect: true);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Guard))
@@ -37,6 +22,27 @@ public static class GameProcess
         }
 
         return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the game and leaves it running; what it prints goes nowhere.</summary>
+    public static Process Start(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, bool redirect = false)
+    {
+        string game = Path.Combine(AppContext.BaseDirectory, "TowerDuel.dll");
+        Assert.True(File.Exists(game), $"the game is not built next to the tests: {game}");
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = redirect,
+            RedirectStandardError = redirect,
+        };
+        start.ArgumentList.Add(game);
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        environment?.Invoke(start.Environment);
+        return Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
     }
 
     private static string DotnetHost()
