@@ -122,6 +122,26 @@ public sealed class GiftTakingTests
     }
 
     [Fact]
+    public void APresentCanBeTakenWithTheKeysAlone()
+    {
+        var game = GiftGame.FirstLaunch();
+        var presents = game.Gift.buttonGetGifts.Select(b => b!.GetComponent<Engine.Ui.Button>()).ToList();
+
+        for (int i = 0; i < 6 && !presents.Contains(game.Runtime.Ui.Focus.Focused); i++)
+        {
+            game.Runtime.Keys.Press(Key.FocusNext);
+            game.Pass(0.05f);
+        }
+
+        Assert.Contains(game.Runtime.Ui.Focus.Focused, presents);
+        game.Runtime.Keys.Press(Key.Confirm);
+        game.Pass(3.2f);
+
+        Assert.False(game.PanelShows);
+        Assert.Contains(game.Progress.Coins - FirstLaunch.YourCoins, NotificationTest.Amounts);
+    }
+
+    [Fact]
     public void WhileAPresentOpensThePanelCannotBeLeft()
     {
         var game = GiftGame.FirstLaunch();
