@@ -21,7 +21,7 @@ public sealed class WindowPlacementWindowTests
             string window = WindowOf(first);
             XInput.Send("windowsize", window, "900", "560");
             XInput.Send("windowmove", window, "70", "90");
-            Assert.True(Until(() => File.Exists(saved) && File.ReadAllText(saved).Contains("900", StringComparison.Ordinal)), "the new size was never written");
+            Assert.True(Until(() => File.Exists(saved) && File.ReadAllText(saved).Contains("\"X\": 70", StringComparison.Ordinal)), "the new place was never written");
             first.Kill(entireProcessTree: true);
             first.WaitForExit();
         }
@@ -29,7 +29,10 @@ public sealed class WindowPlacementWindowTests
         using var second = GameProcess.Start(["--data-dir", folder.Path, "--mute"]);
         try
         {
-            string geometry = XInput.Ask("getwindowgeometry", WindowOf(second));
+            // The window shows first and is put in its place a moment later.
+            string window = WindowOf(second);
+            string geometry = "";
+            Until(() => (geometry = XInput.Ask("getwindowgeometry", window)).Contains("Position: 70,90", StringComparison.Ordinal));
             Assert.Contains("Geometry: 900x560", geometry, StringComparison.Ordinal);
             Assert.Contains("Position: 70,90", geometry, StringComparison.Ordinal);
         }
@@ -65,7 +68,7 @@ public sealed class WindowPlacementWindowTests
         string found = "";
         Assert.True(Until(() =>
         {
-            var search = Process.Start(new ProcessStartInfo("xdotool", ["search", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "Tower Duel"])
+            var search = Process.Start(new ProcessStartInfo("xdotool", ["search", "--all", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "Tower Duel"])
             {
                 RedirectStandardOutput = true,
                 UseShellExecute = false,
