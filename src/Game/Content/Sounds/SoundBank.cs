@@ -64,6 +64,7 @@ public sealed class SoundBank
         buyCashDone = ClipLevels.As(SoundKinds.Interface, InterfaceSounds.Coins()),
         addMoreTower = ClipLevels.As(SoundKinds.Interface, InterfaceSounds.AddTower()),
         scrollClicked = ClipLevels.As(SoundKinds.Interface, InterfaceSounds.ScrollTick()),
+        giftOpen = ClipLevels.As(SoundKinds.Interface, InterfaceSounds.GiftOpen()),
     };
 
     public static MusicClips CreateMusic()
