@@ -78,9 +78,10 @@ internal sealed class BodySync(List<Rigidbody2D> bodies, List<Collider2D> collid
             changed = true;
         }
 
-        if (changed && rigidbody is { Live: true })
+        if (changed && rigidbody is { Live: true, AetherBody: { } host })
         {
             Fixtures.ApplyMass(rigidbody);
+            Rouse(rigidbody, host);
         }
     }
 
@@ -120,10 +121,43 @@ internal sealed class BodySync(List<Rigidbody2D> bodies, List<Collider2D> collid
         }
         else
         {
-            body.Awake = true;
+            body.Awake = true; // moving finds the new contacts at once, before the body can fall asleep
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Wakes a body with its time at rest counted afresh, keeping its motion, when it is switched on or gains a
+    /// collider. Aether keeps that count while a body is switched off, waking an awake body leaves it as it was, and a
+    /// sleeping body is skipped when contacts are updated. New shapes find their contacts only at the end of the next
+    /// step, after bodies are sent to sleep: a pooled zone put back where it stood, beside a tower at rest, could fall
+    /// asleep first and never report the tower.
+    /// </summary>
+    public static void Rouse(Rigidbody2D rigidbody, Body body)
+    {
+        if (body.BodyType == BodyType.Static)
+        {
+            return;
+        }
+
+        if (!body.Awake)
+        {
+            body.Awake = true; // waking a sleeping body starts its count again
+            return;
+        }
+
+        // Only sending it to sleep restarts the count, and that stops the body: its motion goes back on.
+        var velocity = body.LinearVelocity;
+        float spin = body.AngularVelocity;
+        body.Awake = false;
+        body.Awake = true;
+        body.LinearVelocity = velocity;
+        body.AngularVelocity = spin;
+        if (rigidbody.StepForce != Vector2.Zero)
+        {
+            body.ApplyForce(AetherConvert.ToAether(rigidbody.StepForce), body.WorldCenter);
+        }
     }
 
     /// <summary>
@@ -162,6 +196,7 @@ internal sealed class BodySync(List<Rigidbody2D> bodies, List<Collider2D> collid
         for (int i = 0; i < bodies.Count; i++)
         {
             var rigidbody = bodies[i];
+            rigidbody.StepForce = Vector2.Zero; // spent by the step
             if (!rigidbody.Simulated || rigidbody.AetherBody is not { } body || body.BodyType == BodyType.Static)
             {
                 continue;

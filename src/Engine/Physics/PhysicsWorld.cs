@@ -93,10 +93,11 @@ public sealed class PhysicsWorld
         }
 
         body.Enabled = rigidbody.Simulated;
+        rigidbody.StepForce = Vector2.Zero;
+        BodySync.Rouse(rigidbody, body); // first, as it may stop the body
         rigidbody.TakePendingVelocity(out var velocity, out float angularVelocity);
         body.LinearVelocity = AetherConvert.ToAether(velocity);
         body.AngularVelocity = angularVelocity;
-        body.Awake = true;
         rigidbody.Live = true;
         rigidbody.Depth = Placement.Depth(owner);
         BodySync.MarkSynced(rigidbody, position, angle);
@@ -162,6 +163,10 @@ public sealed class PhysicsWorld
         }
 
         body.Enabled = rigidbody.Simulated;
+        if (rigidbody.Simulated)
+        {
+            BodySync.Rouse(rigidbody, body);
+        }
     }
 
     // ---- colliders -----------------------------------------------------------------------------
@@ -215,14 +220,16 @@ public sealed class PhysicsWorld
         rigidbody.Colliders.Add(collider);
         if (Fixtures.Unmute(collider, rigidbody.AetherBody, rigidbody.Object))
         {
+            BodySync.Rouse(rigidbody, rigidbody.AetherBody!);
             return;
         }
 
         // A body on the same object may not have activated yet; it builds the fixture when it does.
-        if (rigidbody.Live && collider.Enabled)
+        if (rigidbody.Live && collider.Enabled && rigidbody.AetherBody is { } body)
         {
             Fixtures.Build(collider);
             Fixtures.ApplyMass(rigidbody);
+            BodySync.Rouse(rigidbody, body);
         }
     }
 

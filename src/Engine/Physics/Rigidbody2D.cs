@@ -193,6 +193,9 @@ public sealed class Rigidbody2D : Component
 
     internal float SyncedAngle { get; set; }
 
+    /// <summary>The forces added for the coming step, so that waking the body again does not lose them.</summary>
+    internal Vector2 StepForce { get; set; }
+
     /// <summary>Its object's transform (or an ancestor's) changed since the last sync.</summary>
     internal bool TransformChanged { get; set; }
 
@@ -215,6 +218,7 @@ public sealed class Rigidbody2D : Component
         if (Live && AetherBody is { } body)
         {
             body.ApplyForce(AetherConvert.ToAether(force), body.WorldCenter);
+            StepForce += force;
         }
     }
 

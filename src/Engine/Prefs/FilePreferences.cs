@@ -70,12 +70,18 @@ public sealed class FilePreferences : IPreferences
     /// <summary>Forgets every entry; the file follows at the next <see cref="Save"/>.</summary>
     public void DeleteAll() => entries.Clear();
 
-    /// <summary>Writes the entries safely. A failure is logged and the values stay in memory for a later try.</summary>
+    public string? SaveProblem { get; private set; }
+
+    /// <summary>
+    /// Writes the entries safely. A failure is logged once, shows in <see cref="SaveProblem"/> until a save succeeds
+    /// again, and leaves the last good file as it was; the values stay in memory for the next try.
+    /// </summary>
     public void Save()
     {
         try
         {
             Directory.CreateDirectory(Folder);
+            ClearObstacle(TempPath);
             byte[] data = PreferenceFile.Write(entries);
             using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
@@ -88,6 +94,8 @@ public sealed class FilePreferences : IPreferences
                 return;
             }
 
+            ClearObstacle(FilePath);
+            ClearObstacle(BackupPath);
             if (mainIsGood && File.Exists(FilePath))
             {
                 File.Replace(TempPath, FilePath, BackupPath, ignoreMetadataErrors: true);
@@ -104,16 +112,29 @@ public sealed class FilePreferences : IPreferences
             }
 
             mainIsGood = true;
+            if (SaveProblem is not null)
+            {
+                SaveProblem = null;
+                log.Info($"prefs: {FilePath} is saved again");
+            }
         }
-        catch (Exception error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            log.Error($"prefs: saving {FilePath} failed, the values are kept in memory: {error.Message}");
             TryDelete(TempPath);
+            if (SaveProblem is null)
+            {
+                log.Error($"prefs: saving {FilePath} failed, the values are kept in memory and each save tries again: {error.Message}");
+            }
+
+            SaveProblem = SaveFailure.Describe(error);
         }
     }
 
     private void Load()
     {
+        ClearObstacle(FilePath);
+        ClearObstacle(TempPath);
+        ClearObstacle(BackupPath);
         if (File.Exists(TempPath))
         {
             if (!File.Exists(FilePath) && IsWhole(TempPath))
@@ -195,7 +216,29 @@ public sealed class FilePreferences : IPreferences
         return false;
     }
 
-    /// <summary>Renames a file to a free name beside it; an earlier set-aside file is never replaced.</summary>
+    /// <summary>
+    /// A folder (or anything else that is not a file) where one of the store's files belongs would make every save fail:
+    /// it is set aside like a damaged file. If it cannot be moved, the save that needs the name fails and says so.
+    /// </summary>
+    private void ClearObstacle(string path)
+    {
+        if (!Directory.Exists(path))
+        {
+            return;
+        }
+
+        try
+        {
+            string aside = SetAside(path);
+            log.Error($"prefs: a folder stood where {path} belongs; it was moved to {aside}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"prefs: a folder stands where {path} belongs and could not be moved: {error.Message}");
+        }
+    }
+
+    /// <summary>Renames a file or folder to a free name beside it; an earlier set-aside one is never replaced.</summary>
     private string SetAside(string path)
     {
         string stem = $"{path}.damaged-{clock.Now:yyyyMMdd-HHmmss}";
@@ -209,10 +252,18 @@ public sealed class FilePreferences : IPreferences
 
             try
             {
-                File.Move(path, target, overwrite: false);
+                if (Directory.Exists(path))
+                {
+                    Directory.Move(path, target);
+                }
+                else
+                {
+                    File.Move(path, target, overwrite: false);
+                }
+
                 return target;
             }
-            catch (IOException) when (File.Exists(target))
+            catch (IOException) when (File.Exists(target) || Directory.Exists(target))
             {
                 // Taken between the check and the move; try the next name.
             }

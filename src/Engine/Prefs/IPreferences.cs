@@ -15,6 +15,9 @@ public interface IPreferences
 
     void DeleteAll();
 
-    /// <summary>Writes the entries to lasting storage.</summary>
+    /// <summary>Writes the entries to lasting storage; a failure never throws, it shows in <see cref="SaveProblem"/>.</summary>
     void Save();
+
+    /// <summary>Why the last save failed, in words for the player; null once a save has succeeded again.</summary>
+    string? SaveProblem { get; }
 }

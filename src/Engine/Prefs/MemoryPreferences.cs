@@ -21,5 +21,8 @@ public sealed class MemoryPreferences : IPreferences
 
     public void DeleteAll() => entries.Clear();
 
+    /// <summary>Tests set it to stand for a store that cannot be written.</summary>
+    public string? SaveProblem { get; set; }
+
     public void Save() => SaveCount++;
 }

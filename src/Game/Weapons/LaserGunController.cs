@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Scenes;
 using Game.Core;
 
@@ -26,6 +27,9 @@ public sealed class LaserGunController : SweepingPlayerGun
             fx.Play(fx.laserShoot);
         }
     }
+
+    /// <summary>Heard once a cycle, as the sweep starts; the beam itself goes out silently.</summary>
+    protected override AudioClip? SoundAtShot(FXSounds fx) => null;
 
     protected override void Aimed(int target, float alpha) => (oldTarget, angle) = (target, alpha);
 

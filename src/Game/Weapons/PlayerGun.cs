@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Scenes;
 using Game.Battle;
 using Game.Core;
@@ -45,7 +46,7 @@ public abstract class PlayerGun : Gun
 
         if (FXSounds.THIS is { } fx)
         {
-            fx.Play(ShotSound(fx));
+            fx.Play(SoundAtShot(fx));
         }
 
         LevelManager.THIS?.animPlayerCharacter?.SetInteger(TowerPlayerController.HeroState, 2);
@@ -61,6 +62,9 @@ public abstract class PlayerGun : Gun
         shot.SetActive(true);
         Launched(shot, p, m);
     }
+
+    /// <summary>What the shot plays: the kind's shot sound, unless the kind is heard at its sweep instead.</summary>
+    protected virtual AudioClip? SoundAtShot(FXSounds fx) => ShotSound(fx);
 
     /// <summary>False where the shot reads the tower's current target and there is none: nothing happens then.</summary>
     protected virtual bool TargetReady() => true;

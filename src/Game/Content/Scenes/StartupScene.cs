@@ -31,6 +31,7 @@ public static class StartupScene
     {
         runtime.AddRoot(BuildSystems(runtime, content));
         runtime.AddRoot(BuildAdverts(runtime, content, ads));
+        runtime.AddRoot(SaveNoticePanel.Build(runtime, content));
         runtime.AddRoot(SceneParts.Camera(runtime));
         var loading = SceneParts.Background(runtime, content, 0);
         loading.AddComponent(new LoadingScene { nextScene = nextScene });
