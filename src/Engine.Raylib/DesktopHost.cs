@@ -22,6 +22,8 @@ public sealed class DesktopHost : IDisposable
 
     private const int OpenAttempts = 4;
 
+    private static readonly TimeSpan SizeWait = TimeSpan.FromSeconds(2);
+
     private readonly DesktopSettings settings;
     private readonly ILog log;
     private readonly RaylibAudioBackend audio;
@@ -45,7 +47,10 @@ public sealed class DesktopHost : IDisposable
         }
 
         KeepGlLoaded();
-        OpenWindow(settings, flags, log);
+
+        // Opened small and hidden, then given its size once the screen is known.
+        OpenWindow(settings, flags | ConfigFlags.HiddenWindow, log);
+        SizeToScreen(settings, log);
 
         RL.SetExitKey(KeyboardKey.Null);
         input = new WindowInput(log);
@@ -182,7 +187,7 @@ public sealed class DesktopHost : IDisposable
         for (int attempt = 1; ; attempt++)
         {
             RL.SetConfigFlags(flags);
-            RL.InitWindow(settings.Width, settings.Height, settings.Title);
+            RL.InitWindow(WindowFit.ProbeWidth, WindowFit.ProbeHeight, settings.Title);
             if (RL.IsWindowReady())
             {
                 return;
@@ -197,6 +202,46 @@ public sealed class DesktopHost : IDisposable
             log.Debug($"the window did not open (attempt {attempt} of {OpenAttempts}); trying again");
             Thread.Sleep(200 * attempt);
         }
+    }
+
+    /// <summary>
+    /// Gives the hidden window the size asked for, fitted to its monitor with a line saying so, centres it and shows it.
+    /// </summary>
+    private static void SizeToScreen(DesktopSettings settings, ILog log)
+    {
+        int monitor = RL.GetCurrentMonitor();
+        int screenWidth = RL.GetMonitorWidth(monitor);
+        int screenHeight = RL.GetMonitorHeight(monitor);
+        var (width, height) = WindowFit.Fit(settings.Width, settings.Height, screenWidth, screenHeight);
+        if ((width, height) != (settings.Width, settings.Height))
+        {
+            log.Info($"the window {settings.Width}x{settings.Height} is larger than the screen ({screenWidth}x{screenHeight}); it opens at {width}x{height}");
+        }
+
+        RL.SetWindowSize(width, height);
+        var origin = RL.GetMonitorPosition(monitor);
+        RL.SetWindowPosition((int)origin.X + Math.Max(0, (screenWidth - width) / 2), (int)origin.Y + Math.Max(0, (screenHeight - height) / 2));
+        RL.ClearWindowState(ConfigFlags.HiddenWindow);
+
+        // The drawing size follows only when the window event for the new size is taken; wait for it, so the first
+        // frame is drawn at full size.
+        var waited = Stopwatch.StartNew();
+        RL.PollInputEvents();
+        while ((RL.GetRenderWidth(), RL.GetRenderHeight()) != (width, height) && waited.Elapsed < SizeWait)
+        {
+            Thread.Sleep(5);
+            RL.PollInputEvents();
+        }
+
+        if ((RL.GetRenderWidth(), RL.GetRenderHeight()) != (width, height))
+        {
+            log.Debug($"the window drew at {RL.GetRenderWidth()}x{RL.GetRenderHeight()} after being sized to {width}x{height}");
+        }
+
+        // The GL driver takes the drawable's new size at a buffer swap: one blank frame, so the game's first is whole.
+        RL.BeginDrawing();
+        RL.ClearBackground(Engine.Rendering.Color.Black.ToRaylib());
+        RL.EndDrawing();
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ namespace Engine.Logging;
 public static class LogText
 {
     /// <summary>Characters of outside text kept in one line.</summary>
-    public const int OutsideLength = 160;
+    public const int OutsideLength = 300;
 
     /// <summary>Characters of one whole log entry, stack traces included; only runaway text reaches it.</summary>
     public const int EntryLength = 8192;

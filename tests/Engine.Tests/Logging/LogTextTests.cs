@@ -16,8 +16,6 @@ public sealed class LogTextTests
     [InlineData("\u202egnp.exe", @"\u202Egnp.exe")]
     [InlineData("isolate\u2066x\u2069", @"isolate\u2066x\u2069")]
     [InlineData(@"C:\path\n", @"C:\\path\\n")]
-    [InlineData("lone \ud800 high", @"lone \uD800 high")]
-    [InlineData("lone \udc00 low", @"lone \uDC00 low")]
     [InlineData("pair \ud83d\ude00 kept", "pair \ud83d\ude00 kept")]
     [InlineData("héros ★ 勇者", "héros ★ 勇者")]
     public void OutsideTextIsOneVisibleLine(string text, string shown) => Assert.Equal(shown, LogText.Outside(text));
@@ -25,7 +23,7 @@ public sealed class LogTextTests
     [Theory]
     [InlineData(10, 10, "0123456789")]
     [InlineData(11, 10, "0123456789... (11 characters in all)")]
-    [InlineData(1_000_000, 160, null)]
+    [InlineData(1_000_000, LogText.OutsideLength, null)]
     public void OutsideTextIsCutAndSaysItsLength(int length, int max, string? shown)
     {
         string text = string.Concat(Enumerable.Range(0, length).Select(i => (char)('0' + (i % 10))));
@@ -33,6 +31,16 @@ public sealed class LogTextTests
         string line = LogText.Outside(text, max);
 
         Assert.Equal(shown ?? text[..max] + $"... ({length} characters in all)", line);
+    }
+
+    [Fact]
+    public void LoneHalvesOfSurrogatePairsAreEscaped()
+    {
+        // Built in code: an attribute's text cannot carry them.
+        string text = "high " + '\ud800' + " low " + '\udc00' + " end " + '\ud800';
+
+        Assert.Equal(@"high \uD800 low \uDC00 end \uD800", LogText.Outside(text));
+        Assert.Equal(@"high \uD800 low \uDC00 end \uD800", LogText.Entry(text));
     }
 
     [Fact]
