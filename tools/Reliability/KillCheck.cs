@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using Engine.Logging;
+using Engine.Prefs;
+using Engine.Time;
 
 namespace Reliability;
 
@@ -18,11 +20,12 @@ public static class KillCheck
     public static int Run(ToolOptions options)
     {
         int kills = options.Get("kills", 300);
-        int workers = options.Get("workers", Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
+        int workers = options.Get("workers", 3);
         int battles = options.Get("battles", 5);
         int seed = options.Get("seed", 1, least: int.MinValue);
         string root = Directory.CreateTempSubdirectory("tower-duel-kill-").FullName;
         Console.WriteLine($"kill: {kills} kills in {workers} chains, {battles} battles a run, seed {seed}, folders in {root}");
+        Console.WriteLine("chains by turn: on from a first launch; on from a strong store (six gold towers); a first launch every run");
 
         var wall = Stopwatch.StartNew();
         var tallies = new KillTally[workers];
@@ -31,7 +34,7 @@ public static class KillCheck
             // The first run of each chain plays to its end: it times a run and proves the game and the reference agree.
             Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, w =>
             {
-                tallies[w] = Chain(Path.Combine(root, $"chain-{w}"), kills / workers + (w < kills % workers ? 1 : 0), battles, HashCode.Combine(seed, w));
+                tallies[w] = Chain(Path.Combine(root, $"chain-{w}"), kills / workers + (w < kills % workers ? 1 : 0), battles, HashCode.Combine(seed, w), (ChainStart)(w % 3));
             });
         }
         finally
@@ -45,17 +48,35 @@ public static class KillCheck
         return 0;
     }
 
-    private static KillTally Chain(string folder, int kills, int battles, int seed)
+    private static KillTally Chain(string folder, int kills, int battles, int seed, ChainStart start)
     {
         Directory.CreateDirectory(folder);
         string scratch = folder + "-reference";
         var random = new Random(seed);
         var tally = new KillTally();
+        if (start == ChainStart.Strong)
+        {
+            lock (ReferenceGate)
+            {
+                StrongStore.WriteInto(new FilePreferences(folder, new MemoryLog(), new SystemDateTimeSource()), seed);
+            }
+        }
+
         var state = StoreState.OpenAsTheGameDoes(folder, new MemoryLog());
         var timing = new RunTiming();
         for (int attempt = 0; tally.Kills < kills; attempt++)
         {
             int runSeed = random.Next();
+            if (start == ChainStart.FirstLaunchEachRun && attempt > 0)
+            {
+                foreach (string file in Directory.GetFiles(folder))
+                {
+                    File.Delete(file);
+                }
+
+                state = StoreState.OpenAsTheGameDoes(folder, new MemoryLog());
+            }
+
             var saves = Reference(folder, scratch, runSeed, battles);
 
             // A moment anywhere in the run: before a random battle's report line, within the time a battle takes,

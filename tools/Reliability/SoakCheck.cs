@@ -17,6 +17,9 @@ public static class SoakCheck
 {
     private const double MiB = 1024d * 1024d;
 
+    /// <summary>Far below the game's own bound, so the log's rotation is seen at work within the run.</summary>
+    private const long LogBound = 64 * 1024;
+
     public static int Run(ToolOptions options)
     {
         int battles = options.Get("battles", 1000);
@@ -36,11 +39,11 @@ public static class SoakCheck
     private static int Soak(string folder, int battles, int seed, int every)
     {
         string logPath = Path.Combine(folder, "tower-duel.log");
-        using var file = new DebugLog(logPath, TextWriter.Null);
+        using var file = new DebugLog(logPath, TextWriter.Null, maxBytes: LogBound);
         var log = new CountingLog(file);
         var prefs = new FilePreferences(folder, log, new SystemDateTimeSource());
         StrongStore.WriteInto(prefs, seed);
-        Console.WriteLine($"soak: {battles} battles on six gold towers (guns at level {StrongStore.TopGunLevel}), seed {seed}, headless, saving in {folder}");
+        Console.WriteLine($"soak: {battles} battles on six gold towers (guns at level {StrongStore.TopGunLevel}), seed {seed}, headless, saving in {folder}, the log kept under {LogBound / 1024} KiB");
         Console.WriteLine("battles  won  lost  level  coins      managed heap  working set  pool (most)  gen2  log files");
 
         var game = HeadlessGame.Start(prefs, log, seed, battles);
@@ -79,7 +82,7 @@ public static class SoakCheck
         }
 
         long logBytes = LogBytes(logPath);
-        if (logBytes > 2 * DebugLog.DefaultMaxBytes)
+        if (logBytes > 2 * LogBound)
         {
             throw new CheckFailedException($"the log files hold {logBytes} bytes, past their bound");
         }
