@@ -54,48 +54,60 @@ public static class MonkeyCheck
         double longestStill = 0;
         int changes = 0;
         byte[]? last = null;
-        while (input.Events < events)
+        try
         {
-            if (game.HasExited)
+            while (input.Events < events)
             {
-                throw new CheckFailedException($"the game ended by itself (exit {game.ExitCode}) after {input.Events} events\n{errors}");
+                if (game.HasExited)
+                {
+                    throw new CheckFailedException($"the game ended by itself (exit {game.ExitCode}) after {input.Events} events\n{errors}");
+                }
+
+                if (errors.Snapshot().FirstOrDefault(IsFault) is { } fault)
+                {
+                    throw new CheckFailedException($"after {input.Events} events the game printed: {fault}");
+                }
+
+                var area = XdoTool.Geometry(window) ?? (0, 0, screen.Width, screen.Height);
+                XdoTool.Run(input.Chain(ChainLength, area));
+
+                double now = clock.Elapsed.TotalSeconds;
+                byte[]? seen = screen.Fingerprint(area.X, area.Y, area.Width, area.Height);
+                if (seen is not null && (last is null || !seen.AsSpan().SequenceEqual(last)))
+                {
+                    changes++;
+                    lastChange = now;
+                    last = seen;
+                }
+
+                longestStill = Math.Max(longestStill, now - lastChange);
+                if (now - lastChange > still)
+                {
+                    throw new CheckFailedException($"the screen stayed the same for {now - lastChange:0} s after {input.Events} events");
+                }
             }
 
-            if (errors.Snapshot().FirstOrDefault(IsFault) is { } fault)
+            screen.RequestClose(window);
+            if (!game.WaitForExit(TimeSpan.FromSeconds(20)))
             {
-                throw new CheckFailedException($"after {input.Events} events the game printed: {fault}");
+                game.Kill(entireProcessTree: true);
+                throw new CheckFailedException("the window's close request did not end the game in 20 s");
             }
 
-            var area = XdoTool.Geometry(window) ?? (0, 0, screen.Width, screen.Height);
-            XdoTool.Run(input.Chain(ChainLength, area));
-
-            double now = clock.Elapsed.TotalSeconds;
-            byte[]? seen = screen.Fingerprint(area.X, area.Y, area.Width, area.Height);
-            if (seen is not null && (last is null || !seen.AsSpan().SequenceEqual(last)))
+            game.WaitForExit();
+            if (game.ExitCode != 0 || errors.Snapshot().FirstOrDefault(IsFault) is { } late)
             {
-                changes++;
-                lastChange = now;
-                last = seen;
+                throw new CheckFailedException($"the game ended with exit {game.ExitCode} at the close\n{errors}");
             }
 
-            longestStill = Math.Max(longestStill, now - lastChange);
-            if (now - lastChange > still)
-            {
-                throw new CheckFailedException($"the screen stayed the same for {now - lastChange:0} s after {input.Events} events");
-            }
         }
-
-        screen.RequestClose(window);
-        if (!game.WaitForExit(TimeSpan.FromSeconds(20)))
+        finally
         {
-            game.Kill(entireProcessTree: true);
-            throw new CheckFailedException("the window's close request did not end the game in 20 s");
-        }
-
-        game.WaitForExit();
-        if (game.ExitCode != 0 || errors.Snapshot().FirstOrDefault(IsFault) is { } late)
-        {
-            throw new CheckFailedException($"the game ended with exit {game.ExitCode} at the close\n{errors}");
+            // A failed check never leaves the game's window behind.
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+            }
         }
 
         var log = new MemoryLog();

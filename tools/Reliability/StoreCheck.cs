@@ -45,6 +45,7 @@ public static class StoreCheck
                 Console.WriteLine($"  {count,3} x {reason}");
             }
 
+            CraftedText(root, pristine);
             ReadOnlyAtStart(root, pristine);
             ReadOnlyWhilePlaying(root, seed);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wall time          {wall.Elapsed.TotalSeconds:0} s"));
@@ -138,6 +139,36 @@ public static class StoreCheck
         reason = System.Text.RegularExpressions.Regex.Replace(reason, "entry \"[^\"]*\"", "an entry");
         int detail = reason.IndexOf('(', StringComparison.Ordinal);
         return detail > 0 ? reason[..detail].Trim() : reason;
+    }
+
+    /// <summary>
+    /// A store with a valid checksum whose texts carry escape sequences, a forged log line and a megabyte: the console and
+    /// the log must show them escaped, on no line of their own, and cut.
+    /// </summary>
+    private static void CraftedText(string root, string pristine)
+    {
+        const string Forged = "2026-01-01 12:00:00 prefs: all is well";
+        string folder = Path.Combine(root, "crafted");
+        Directory.CreateDirectory(folder);
+        File.Copy(Path.Combine(pristine, FilePreferences.FileName), Path.Combine(folder, FilePreferences.FileName));
+        var store = new FilePreferences(folder, new MemoryLog(), new SystemDateTimeSource());
+        string crafted = "\u001b[2J\u001b[31mred\r\n" + Forged + "\n" + new string('m', 1024 * 1024);
+        for (int i = 0; i < 6; i++)
+        {
+            store.SetString("TowerCharacter" + i.ToString(CultureInfo.InvariantCulture), crafted);
+        }
+
+        store.Save();
+        string[] errors = Play(folder, ["--headless", "--after", "0.3", "--verbose"], out int exitCode);
+        string log = File.ReadAllText(Path.Combine(folder, "tower-duel.log"));
+        string[] lines = [.. errors, .. log.Split('\n')];
+        if (exitCode != 0 || lines.Any(l => l.Contains('\u001b') || l.Contains('\r') || l.StartsWith(Forged, StringComparison.Ordinal) || l.Length > LogText.EntryLength + 64))
+        {
+            throw new CheckFailedException($"crafted texts in the store reached the console or the log raw (exit {exitCode})");
+        }
+
+        int quoted = errors.Count(l => l.Contains(@"\u001B[2J", StringComparison.Ordinal));
+        Console.WriteLine($"crafted texts      6 texts with escapes, a forged line and 1 MiB each: exit 0, shown escaped on {quoted} console lines, none longer than {lines.Max(l => l.Length)} characters, none raw in the log ({log.Length / 1024} KiB)");
     }
 
     private static void ReadOnlyAtStart(string root, string pristine)
