@@ -21,6 +21,7 @@ public sealed class Renderer : IDisposable
     private readonly Sprite softDot = SoftDot.Create();
     private readonly TextFont font;
     private readonly UiRenderer ui;
+    private readonly FlashShader flash = new();
     private bool disposed;
 
     public Renderer(ILog? log = null)
@@ -66,6 +67,7 @@ public sealed class Renderer : IDisposable
         disposed = true;
         textures.Dispose();
         font.Dispose();
+        flash.Dispose();
     }
 
     private void DrawWorld(RenderRegistry rendering)
@@ -99,7 +101,18 @@ public sealed class Renderer : IDisposable
         }
 
         var quad = WorldProjection.QuadFor(sprite, renderer.Object, renderer.FlipX, renderer.FlipY);
+        bool flashed = renderer.Flash > 0f && flash.IsReady;
+        if (flashed)
+        {
+            flash.Begin(renderer.Flash);
+        }
+
         RL.DrawTexturePro(textures.Get(sprite), quad.Source, quad.Destination, quad.Origin, quad.Rotation, renderer.Color.ToRaylib());
+        if (flashed)
+        {
+            flash.End();
+        }
+
         DrawCount++;
     }
 

@@ -23,6 +23,9 @@ internal sealed class TextPainter(TextFont font)
         new(-1f, 1f), new(0f, 1f), new(1f, 1f),
     ];
 
+    // Round enough for the thick outlines of titles, where the eight steps above would show corners.
+    private static readonly Vector2[] WideRing = Circle(16);
+
     private byte[] buffer = new byte[256];
     private (int Start, int End, float Width)[] lines = new (int, int, float)[16];
     private int lineCount;
@@ -54,13 +57,12 @@ internal sealed class TextPainter(TextFont font)
             int column = (int)text.Alignment % 3;
             int calls = 0;
             var colour = item.Color.ToRaylib();
-            Raylib_cs.Color outline = default;
-            float outlineWidth = 0f;
-            if (text.Outline is { } outlineColour)
-            {
-                outline = (outlineColour with { A = (byte)(outlineColour.A * item.Color.A / 255) }).ToRaylib();
-                outlineWidth = MathF.Max(0f, text.OutlineWidth * item.Scale);
-            }
+            var outline = Faded(text.Outline, item.Color.A);
+            float outlineWidth = outline.A > 0 ? MathF.Max(0f, text.OutlineWidth * item.Scale) : 0f;
+            var shadow = Faded(text.Shadow, item.Color.A);
+            var shadowOffset = text.ShadowOffset * item.Scale;
+            var highlight = Faded(text.Highlight, item.Color.A);
+            var ring = outlineWidth > 2.5f ? WideRing : OutlineOffsets;
 
             for (int i = 0; i < lineCount; i++)
             {
@@ -75,23 +77,91 @@ internal sealed class TextPainter(TextFont font)
                 var at = new Vector2(box.X + (box.Width - width) * column * 0.5f, topLeft.Y + i * lineStep);
                 at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
                 var line = (sbyte*)(bytes + start);
-                if (outlineWidth > 0f && outline.A > 0)
+                if (shadow.A > 0)
                 {
-                    foreach (var offset in OutlineOffsets)
-                    {
-                        RL.DrawTextEx(font.Font, line, at + offset * outlineWidth, size, spacing, outline);
-                    }
+                    calls += Ring(line, at + shadowOffset, size, spacing, ring, outlineWidth, shadow);
+                    RL.DrawTextEx(font.Font, line, at + shadowOffset, size, spacing, shadow);
+                    calls++;
+                }
 
-                    calls += OutlineOffsets.Length;
+                if (outlineWidth > 0f)
+                {
+                    calls += Ring(line, at, size, spacing, ring, outlineWidth, outline);
                 }
 
                 RL.DrawTextEx(font.Font, line, at, size, spacing, colour);
                 calls++;
+                if (highlight.A > 0)
+                {
+                    calls += UpperHalf(line, at, size, spacing, highlight, item.Clip);
+                }
+
                 bytes[end] = saved;
             }
 
             return calls;
         }
+    }
+
+    private static Raylib_cs.Color Faded(Rendering.Color? colour, byte alpha) =>
+        colour is { } c ? (c with { A = (byte)(c.A * alpha / 255) }).ToRaylib() : default;
+
+    private static Vector2[] Circle(int steps)
+    {
+        var ring = new Vector2[steps];
+        for (int i = 0; i < steps; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / steps);
+            ring[i] = new Vector2(cos, sin);
+        }
+
+        return ring;
+    }
+
+    private unsafe int Ring(sbyte* line, Vector2 at, float size, float spacing, Vector2[] ring, float width, Raylib_cs.Color colour)
+    {
+        if (width <= 0f)
+        {
+            return 0;
+        }
+
+        foreach (var offset in ring)
+        {
+            RL.DrawTextEx(font.Font, line, at + offset * width, size, spacing, colour);
+        }
+
+        return ring.Length;
+    }
+
+    /// <summary>
+    /// The glyphs again in the highlight, cut off a little above their middle (capitals run from about a sixth to
+    /// four fifths of the size), with the item's own clip put back afterwards.
+    /// </summary>
+    private unsafe int UpperHalf(sbyte* line, Vector2 at, float size, float spacing, Raylib_cs.Color colour, UiRect? clip)
+    {
+        var band = new UiRect(at.X - size, at.Y, size * 4f + RL.MeasureTextEx(font.Font, line, size, spacing).X, size * 0.47f);
+        if (clip is { } outer)
+        {
+            band = band.Intersect(outer);
+        }
+
+        if (band.IsEmpty)
+        {
+            return 0;
+        }
+
+        UiRenderer.BeginClip(band);
+        RL.DrawTextEx(font.Font, line, at, size, spacing, colour);
+        if (clip is { } restore)
+        {
+            UiRenderer.BeginClip(restore);
+        }
+        else
+        {
+            RL.EndScissorMode();
+        }
+
+        return 1;
     }
 
     // The built-in font is drawn with Raylib's usual gap between glyphs; a TrueType font brings its own.

@@ -60,7 +60,7 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font)
         return calls;
     }
 
-    private static void BeginClip(UiRect area)
+    internal static void BeginClip(UiRect area)
     {
         int left = (int)MathF.Floor(area.Left);
         int top = (int)MathF.Floor(area.Top);

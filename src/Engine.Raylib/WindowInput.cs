@@ -21,6 +21,12 @@ internal sealed class WindowInput(ILog log) : IDisposable
     public void ReadPointer(Runtime runtime, bool toGame)
     {
         var position = RL.GetMousePosition();
+        float wheel = RL.GetMouseWheelMove();
+        if (toGame)
+        {
+            runtime.Paging.Turn(wheel);
+        }
+
         if (raw is null)
         {
             if (toGame)
@@ -67,6 +73,12 @@ internal sealed class WindowInput(ILog log) : IDisposable
             {
                 case KeyboardKey.Escape:
                     runtime.Keys.Press(Key.Back);
+                    break;
+                case KeyboardKey.Left:
+                    runtime.Keys.Press(Key.PageBack);
+                    break;
+                case KeyboardKey.Right:
+                    runtime.Keys.Press(Key.PageOn);
                     break;
                 case KeyboardKey.F11:
                     fullscreen = true;

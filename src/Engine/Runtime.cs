@@ -75,6 +75,8 @@ public sealed class Runtime
 
     public KeyInput Keys { get; } = new();
 
+    public PagingInput Paging { get; } = new();
+
     public World World { get; }
 
     public Lifecycle Lifecycle { get; }
@@ -182,6 +184,7 @@ public sealed class Runtime
         DeliverApplicationEvents();
         Pointer.BeginFrame();
         Keys.BeginFrame();
+        Paging.BeginFrame(Keys);
         if (!PointerBlocked && !Ui.HandlePointer(Pointer))
         {
             worldPointer.Handle();

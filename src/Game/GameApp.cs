@@ -21,12 +21,12 @@ public static class GameApp
     {
         GameSingletons.Reset();
         var content = new GameContent();
-        runtime.Resources.AddEmbeddedTexts(typeof(GameApp).Assembly, "Levels/");
+        runtime.Resources.AddEmbeddedTexts(typeof(GameApp).Assembly, Contracts.ResourcePaths.Levels);
         Content.Templates.ItemEffectTemplates.Register(runtime, content);
         Content.Templates.StormEffectTemplates.Register(runtime, content);
         string firstScene = string.IsNullOrEmpty(options.Scene) ? MenuScene : options.Scene;
         runtime.Scenes.Register(StartupScene, r => Content.Scenes.StartupScene.Build(r, content, firstScene, options.Ads));
-        runtime.Scenes.Register(MenuScene, r => BeginScene.Build(r, content));
+        runtime.Scenes.Register(MenuScene, r => BeginScene.Build(r, content, options));
         runtime.Scenes.Register(BattleScene, r => MainGameScene.Build(r, content, options.StoreLink));
         return content;
     }

@@ -27,7 +27,8 @@ internal static class GameLauncher
     /// <summary>Installs the game as the command line asks; null when it can start, else what is missing.</summary>
     public static string? Install(Runtime runtime, CommandLineOptions options)
     {
-        GameApp.Install(runtime, new GameStartOptions(options.Scene, options.Ads));
+        var links = InstallSettings.Read(AppContext.BaseDirectory, runtime.Log);
+        GameApp.Install(runtime, new GameStartOptions(options.Scene, options.Ads, links.StoreLink, links.SupportMail, links.MoreGamesLink));
         return runtime.Scenes.Has(GameApp.StartupScene) ? null : $"the game has no start-up scene \"{GameApp.StartupScene}\"";
     }
 

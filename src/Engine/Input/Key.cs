@@ -5,4 +5,10 @@ public enum Key
 {
     /// <summary>Esc on the desktop; a phone's back button.</summary>
     Back,
+
+    /// <summary>The Left arrow: page back in a view a finger would swipe.</summary>
+    PageBack,
+
+    /// <summary>The Right arrow: page on.</summary>
+    PageOn,
 }

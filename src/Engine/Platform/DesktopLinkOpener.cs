@@ -4,12 +4,12 @@ using Engine.Logging;
 namespace Engine.Platform;
 
 /// <summary>
-/// Runs the desktop's opener with the link as its one argument, never through a shell,
-/// so nothing in the link can become a command.
+/// Runs the desktop's opener with the link as its one argument, never through a shell, so nothing in the link can
+/// become a command; and only for a secure web page or a mail address, so a link can start nothing else.
 /// </summary>
 public sealed class DesktopLinkOpener(ILog log, string opener = "xdg-open") : ILinkOpener
 {
-    private static readonly string[] AllowedSchemes = ["http", "https", "mailto"];
+    private static readonly string[] AllowedSchemes = ["https", "mailto"];
 
     public static bool IsAllowed(string link) =>
         Uri.TryCreate(link, UriKind.Absolute, out var uri)

@@ -6,7 +6,8 @@ namespace Engine.Ui;
 /// <summary>
 /// A scroll view: while the pointer drags it, <see cref="Content"/> follows the finger along the enabled directions;
 /// after the drag it glides on with <see cref="Velocity"/>, slowing by <see cref="DecelerationRate"/> each second.
-/// The content is kept covering the viewport (a content smaller than the viewport rests by its pivot).
+/// The content is kept covering the viewport (a content smaller than the viewport rests by its pivot) unless
+/// <see cref="Clamped"/> is off.
 /// Positions and velocity are in the content's anchored units (reference pixels, y up). Runs on unscaled time,
 /// so it scrolls while the game is paused.
 /// </summary>
@@ -30,6 +31,12 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     public Vector2 Velocity { get; set; }
 
     public bool Inertia { get; set; } = true;
+
+    /// <summary>
+    /// Keeps the content over the viewport. Off for a view that places the content itself, such as a carousel that
+    /// brings its first item to the middle of the viewport.
+    /// </summary>
+    public bool Clamped { get; set; } = true;
 
     /// <summary>The share of the velocity left after one second of gliding.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
@@ -182,7 +189,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Pulls the content back over the viewport; an axis that hits its end loses its velocity.</summary>
     private void Clamp()
     {
-        if (!TryRects(out var view, out var content))
+        if (!Clamped || !TryRects(out var view, out var content))
         {
             return;
         }

@@ -31,6 +31,15 @@ public sealed class Text : Graphic
     /// <summary>Outline thickness in reference pixels.</summary>
     public float OutlineWidth { get; set; } = 1f;
 
+    /// <summary>A copy of the glyphs and their outline in this colour under them, at <see cref="ShadowOffset"/>, or none.</summary>
+    public Rendering.Color? Shadow { get; set; }
+
+    /// <summary>Where the shadow falls, in reference pixels, y down as on the screen.</summary>
+    public Vector2 ShadowOffset { get; set; } = new(0f, 4f);
+
+    /// <summary>The upper half of the glyphs in this colour, lit like a bevel, or the one colour all over.</summary>
+    public Rendering.Color? Highlight { get; set; }
+
     public override UiDrawKind Kind => UiDrawKind.Text;
 
     internal override bool HasContent => value.Length > 0;

@@ -10,7 +10,7 @@ namespace Game.Battle;
 /// </summary>
 public sealed class LevelLibrary(ResourceLibrary resources, ILog log)
 {
-    public const string Prefix = "Levels/";
+    public const string Prefix = Contracts.ResourcePaths.Levels;
 
     private int? lastFile;
 

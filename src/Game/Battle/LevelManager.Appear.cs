@@ -5,7 +5,7 @@ using Engine.Physics;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.Ui;
-using Game.Content.Templates;
+using Game.Contracts;
 using Game.Core;
 using Game.Towers;
 
@@ -18,7 +18,7 @@ public sealed partial class LevelManager
     private int OwnedTowers => Math.Clamp(Runtime.Prefs.GetInt(PrefKeys.NumberTower), 0, LoadData.Slots);
 
     /// <summary>The player's hero as saved, kept to the six there are.</summary>
-    private int PlayerHero => Math.Clamp(Runtime.Prefs.GetInt(PrefKeys.Hero), 0, HeroTemplates.AppearChild - 1);
+    private int PlayerHero => Math.Clamp(Runtime.Prefs.GetInt(PrefKeys.Hero), 0, ChildIndex.HeroAppear - 1);
 
     public IEnumerator<Wait> AppearTowerPlayer()
     {
@@ -209,7 +209,7 @@ public sealed partial class LevelManager
     }
 
     private static SceneObject? HeroFigure(SceneObject? container, int hero) =>
-        container is not null && hero >= 0 && hero < Math.Min(HeroTemplates.AppearChild, container.ChildCount) ? container.GetChild(hero) : null;
+        container is not null && hero >= 0 && hero < Math.Min(ChildIndex.HeroAppear, container.ChildCount) ? container.GetChild(hero) : null;
 
     /// <summary>Shows one figure, back at the container's place: a figure's body moved it during the last battle.</summary>
     private static SceneObject? ShowHero(SceneObject container, int hero)
@@ -232,7 +232,7 @@ public sealed partial class LevelManager
 
     private static void HideHeroes(SceneObject? container)
     {
-        for (int i = 0; container is not null && i < Math.Min(HeroTemplates.AppearChild, container.ChildCount); i++)
+        for (int i = 0; container is not null && i < Math.Min(ChildIndex.HeroAppear, container.ChildCount); i++)
         {
             container.GetChild(i).SetActive(false);
         }
@@ -240,9 +240,9 @@ public sealed partial class LevelManager
 
     private static void SetAppearEffect(SceneObject container, bool shown)
     {
-        if (container.ChildCount > HeroTemplates.AppearChild)
+        if (container.ChildCount > ChildIndex.HeroAppear)
         {
-            container.GetChild(HeroTemplates.AppearChild).SetActive(shown);
+            container.GetChild(ChildIndex.HeroAppear).SetActive(shown);
         }
     }
 }

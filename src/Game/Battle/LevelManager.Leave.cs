@@ -1,7 +1,7 @@
 using Engine.Animation;
 using Engine.Routines;
 using Engine.Scenes;
-using Game.Content.Templates;
+using Game.Contracts;
 using Game.Core;
 
 namespace Game.Battle;
@@ -9,10 +9,10 @@ namespace Game.Battle;
 /// <summary>Pausing, resuming and leaving the battle for the next scene.</summary>
 public sealed partial class LevelManager
 {
-    public const string BattleScene = "MainGame";
-    public const string MenuScene = "Begin";
-    public const string EndGameInState = "EndGameIn";
-    public const string EndGameOutState = "EndGameOut";
+    public const string BattleScene = Contracts.SceneNames.MainGame;
+    public const string MenuScene = Contracts.SceneNames.Begin;
+    public const string EndGameInState = Contracts.PanelStates.EndGameIn;
+    public const string EndGameOutState = Contracts.PanelStates.EndGameOut;
 
     /// <summary>Seconds the columns take to go before the next scene is loaded.</summary>
     private const float LeaveSeconds = 1f;
@@ -167,9 +167,9 @@ public sealed partial class LevelManager
             return;
         }
 
-        if (tower.ChildCount > TowerTemplates.MarkerChild)
+        if (tower.ChildCount > ChildIndex.TowerMarker)
         {
-            tower.GetChild(TowerTemplates.MarkerChild).SetActive(false);
+            tower.GetChild(ChildIndex.TowerMarker).SetActive(false);
         }
 
         tower.SetActive(false);

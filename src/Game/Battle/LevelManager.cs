@@ -126,8 +126,8 @@ public sealed partial class LevelManager : Component
         int hero = PlayerHero;
         animPlayerCharacter = HeroFigure(data.playerCharacter, hero)?.GetComponent<Animator>();
         animEnemyCharacter = HeroFigure(data.enemysCharacter, numberHeroChoose)?.GetComponent<Animator>();
-        SetPortrait(imgCharacterEnemy, data, numberHeroChoose);
-        SetPortrait(imgCharacterPlayer, data, hero);
+        SetPortrait(imgCharacterEnemy, data.characterEnemySprites, numberHeroChoose);
+        SetPortrait(imgCharacterPlayer, data.characterSprites, hero);
     }
 
     protected override void OnUpdate()
@@ -222,11 +222,11 @@ public sealed partial class LevelManager : Component
         }
     }
 
-    private static void SetPortrait(Image? image, LoadData data, int hero)
+    private static void SetPortrait(Image? image, Sprite[] portraits, int hero)
     {
-        if (image is not null && hero >= 0 && hero < data.characterSprites.Length)
+        if (image is not null && hero >= 0 && hero < portraits.Length)
         {
-            image.Sprite = data.characterSprites[hero];
+            image.Sprite = portraits[hero];
         }
     }
 

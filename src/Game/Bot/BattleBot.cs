@@ -9,7 +9,7 @@ namespace Game.Bot;
 
 /// <summary>
 /// A player made of code. Before each frame it looks at the game and, every so often, taps what a person would: the
-/// menu's play button, its own towers and then an enemy tower, the item tray when the gauge is full, the ways on
+/// menu's screens on the way to a battle, its own towers and then an enemy tower, the item tray when the gauge is full, the ways on
 /// from the end screen and the close button of an advert. It only ever moves the pointer, so it goes through the
 /// same paths as a finger.
 /// </summary>
@@ -69,7 +69,7 @@ public sealed partial class BattleBot(Runtime runtime)
 
         if (runtime.Scenes.ActiveScene == GameApp.MenuScene)
         {
-            return runtime.World.Find("ButtonPlay") is { ActiveInHierarchy: true } play ? Centre(play) : null;
+            return Menu();
         }
 
         if (LevelManager.THIS is not { } level || level.isClick)

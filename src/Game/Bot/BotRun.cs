@@ -26,6 +26,7 @@ public sealed class BotRun
     private double decidedAfter;
     private int startLevel;
     private GameState result;
+    private bool tutorialTold;
 
     public BotRun(Runtime runtime, int battles, Action<string> print)
     {
@@ -57,6 +58,9 @@ public sealed class BotRun
 
     public double GameSeconds => Reports.Sum(r => r.Seconds);
 
+    /// <summary>The tutorial's pages the bot went through before a new game's first battle; 0 when there was none.</summary>
+    public int TutorialPages { get; private set; }
+
     /// <summary>Call before every frame.</summary>
     public void BeforeFrame()
     {
@@ -75,9 +79,16 @@ public sealed class BotRun
 
     private void Watch()
     {
+        WatchTutorial();
         var level = LevelManager.THIS;
         if (level is not null && !ReferenceEquals(level, current))
         {
+            if (TutorialPages > 0 && !tutorialTold)
+            {
+                tutorialTold = true;
+                print(string.Create(CultureInfo.InvariantCulture, $"the tutorial: {TutorialPages} pages, then the first battle"));
+            }
+
             current = level;
             startedAt = runtime.Time.Time;
             startLevel = runtime.Prefs.GetInt(PrefKeys.CurrentLevel);
@@ -114,6 +125,20 @@ public sealed class BotRun
         }
 
         return Reports.Count < battles;
+    }
+
+    /// <summary>Counts the pages of the first game's tutorial as the bot turns them.</summary>
+    private void WatchTutorial()
+    {
+        if (tutorialTold || runtime.Scenes.ActiveScene != GameApp.MenuScene || !Component.Living(LoadData.THIS) || !LoadData.THIS!.isClickPlayFirstGame)
+        {
+            return;
+        }
+
+        if (runtime.World.Find(Content.Interface.HelpPanel.PageViewName)?.GetComponent<Screens.ScrollSnapRect>() is { IsActiveAndEnabled: true } pages)
+        {
+            TutorialPages = Math.Max(TutorialPages, pages._currentPage + 1);
+        }
     }
 
     private void CountPool()

@@ -18,7 +18,7 @@ public sealed class ContentArt(ArtLibrary art, SceneryArt scenery)
 
     public Sprite[] TowerMarkers() => Table(Materials, art.TowerMarker);
 
-    public Sprite[] Portraits() => Table(Heroes, art.Portrait);
+    public Sprite[] Portraits(bool enemy = false) => Table(Heroes, hero => art.Portrait(hero, enemy));
 
     public Sprite Gun(int kind) => art.Gun(kind);
 
@@ -36,7 +36,7 @@ public sealed class ContentArt(ArtLibrary art, SceneryArt scenery)
 
     public Sprite Debris(int material) => art.TowerDebris(material, 0);
 
-    public Sprite Hero(int hero, HeroPose pose = HeroPose.Idle) => art.Hero(hero, pose);
+    public Sprite Hero(int hero, HeroPose pose = HeroPose.Idle, bool enemy = false) => art.Hero(hero, pose, enemy);
 
     public Sprite Background(int index) => scenery.Background(index);
 

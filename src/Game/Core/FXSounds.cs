@@ -37,7 +37,7 @@ public sealed class FXSounds : Component
     {
         if (ReferenceEquals(THIS, this) && fxSound is not null)
         {
-            fxSound.Volume = Runtime.Prefs.GetInt(PrefKeys.Sound);
+            fxSound.Volume = new SavedProgress(Runtime.Prefs).SoundOn ? 1f : 0f;
         }
     }
 

@@ -3,9 +3,9 @@ namespace Game.Core;
 /// <summary>The values a first launch writes.</summary>
 public static class FirstLaunch
 {
-    public static readonly string[] TowerCharacters = ["0/1", "0/2", "0/0", "0/0", "0/0", "0/0"];
-    public static readonly int[] TowerHealths = [150, 300, 450, 600, 750];
-    public static readonly int[] PaysCharacters = [0, 100, 0, 8000, 5000, 9000];
+    public static IReadOnlyList<string> TowerCharacters { get; } = ["0/1", "0/2", "0/0", "0/0", "0/0", "0/0"];
+    public static IReadOnlyList<int> TowerHealths { get; } = [150, 300, 450, 600, 750];
+    public static IReadOnlyList<int> PaysCharacters { get; } = [0, 100, 0, 8000, 5000, 9000];
 
     public const int GunLevel = 1;
     public const int YourCoins = 200;

@@ -16,6 +16,8 @@ public sealed class InitGame : Component
         {
             ResetPlayerPref(Runtime);
         }
+
+        ProgressRanges.Repair(Runtime.Prefs, Runtime.Log);
     }
 
     /// <summary>Writes every first-launch value, in the fixed order, then saves.</summary>
@@ -30,7 +32,7 @@ public sealed class InitGame : Component
         prefs.SetString(PrefKeys.AccessToken, "");
         prefs.SetInt(PrefKeys.FirstGame, 0);
         prefs.SetInt(PrefKeys.YourStar, 0);
-        for (int i = 0; i < FirstLaunch.TowerCharacters.Length; i++)
+        for (int i = 0; i < FirstLaunch.TowerCharacters.Count; i++)
         {
             prefs.SetString(PrefKeys.Indexed(PrefKeys.TowerCharacter, i), FirstLaunch.TowerCharacters[i]);
         }
@@ -68,9 +70,9 @@ public sealed class InitGame : Component
         ResetPlayerPref(runtime);
     }
 
-    private static void SetFamily(Engine.Prefs.IPreferences prefs, string family, int[] values)
+    private static void SetFamily(Engine.Prefs.IPreferences prefs, string family, IReadOnlyList<int> values)
     {
-        for (int i = 0; i < values.Length; i++)
+        for (int i = 0; i < values.Count; i++)
         {
             prefs.SetInt(PrefKeys.Indexed(family, i), values[i]);
         }

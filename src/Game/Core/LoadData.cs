@@ -37,6 +37,9 @@ public sealed partial class LoadData : Component
     public Sprite[] flashTowerChoose = [];
     public Sprite[] characterSprites = [];
 
+    /// <summary>The heroes' portraits in the enemy's colours, as its figures wear them.</summary>
+    public Sprite[] characterEnemySprites = [];
+
     public List<int> listTowerPlayerChoosed = [];
     public int numberTowerChooseInStore = -1;
     public bool canTouchMultiple;
@@ -147,7 +150,7 @@ public sealed partial class LoadData : Component
         }
     }
 
-    /// <summary>The whole-tower sprite of the level on the body, and the level's marker on child 8.</summary>
+    /// <summary>The whole-tower sprite of the level on the body, and the level's marker on its marker child.</summary>
     public void SetTowerSprites(SceneObject tower, int towerLevel)
     {
         var body = tower.GetComponent<SpriteRenderer>();
@@ -156,8 +159,8 @@ public sealed partial class LoadData : Component
             body.Sprite = towerSpriteNomals[towerLevel];
         }
 
-        if (tower.ChildCount > 8 && towerLevel >= 0 && towerLevel < flashTowerChoose.Length
-            && tower.GetChild(8).GetComponent<SpriteRenderer>() is { } marker)
+        if (tower.ChildCount > Contracts.ChildIndex.TowerMarker && towerLevel >= 0 && towerLevel < flashTowerChoose.Length
+            && tower.GetChild(Contracts.ChildIndex.TowerMarker).GetComponent<SpriteRenderer>() is { } marker)
         {
             marker.Sprite = flashTowerChoose[towerLevel];
         }

@@ -29,7 +29,7 @@ public sealed class Musics : Component
             return; // a second copy while the first lives stays silent
         }
 
-        musicAudioSource.Volume = Runtime.Prefs.GetInt(PrefKeys.Sound);
+        musicAudioSource.Volume = new SavedProgress(Runtime.Prefs).SoundOn ? 1f : 0f;
         musicAudioSource.Stop();
         musicAudioSource.Loop = true;
         musicAudioSource.Clip = backgroundMusic.Length > 0 ? backgroundMusic[0] : null;

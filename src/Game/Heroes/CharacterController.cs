@@ -15,7 +15,7 @@ namespace Game.Heroes;
 /// </summary>
 public abstract class CharacterController : Component
 {
-    public const string GroundTag = "Finish";
+    public const string GroundTag = Contracts.ObjectTags.Finish;
 
     /// <summary>Stone debris, whatever the hero stood on.</summary>
     private const int LandingDebris = 1;

@@ -16,8 +16,8 @@ public sealed class CharacterEnemyController : CharacterController
     protected override void Decide(LevelManager battle)
     {
         battle.gameState = GameState.WIN;
-        var prefs = Runtime.Prefs;
-        prefs.SetInt(PrefKeys.CurrentLevel, prefs.GetInt(PrefKeys.CurrentLevel) + 1);
-        prefs.Save();
+        var progress = new SavedProgress(Runtime.Prefs);
+        progress.Level = Saturating.Add(progress.Level, 1);
+        progress.Save();
     }
 }

@@ -12,7 +12,7 @@ public static class ProjectileTags
     public const string EnemyPrefix = "EnemyBullet";
 
     /// <summary>The kind's part of the tag, by gun kind (entry 0 unused).</summary>
-    public static readonly string[] KindNames = ["", "Machine", "Canon", "Flame", "Rocket", "Laser", "Tesla", "Plasma"];
+    public static IReadOnlyList<string> KindNames { get; } = ["", "Machine", "Canon", "Flame", "Rocket", "Laser", "Tesla", "Plasma"];
 
     private static readonly string[] PlayerTags = Tags(PlayerPrefix);
     private static readonly string[] EnemyTags = Tags(EnemyPrefix);

@@ -13,5 +13,5 @@ public sealed class CoinsTotal : Component, ICoinsDisplay
     public void ShowCoins(int coins) =>
         yourCoins?.Value = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    protected override void OnActivated() => ShowCoins(Runtime.Prefs.GetInt(PrefKeys.YourCoins));
+    protected override void OnActivated() => ShowCoins(new SavedProgress(Runtime.Prefs).Coins);
 }

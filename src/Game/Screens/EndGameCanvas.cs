@@ -31,6 +31,10 @@ public sealed class EndGameCanvas : Component
     public Text? currentLeveltxt;
     public Text? txtStateGame;
     public string[] stringStateGame = ["Victory!", "Defeat", "Paused"];
+
+    /// <summary>The title's face and lit top for each of <see cref="stringStateGame"/>; a missing entry keeps the colours it has.</summary>
+    public Color[] colorStateGame = [];
+    public Color[] lightStateGame = [];
     public SceneObject? sunShine;
     public SceneObject? Hand;
     public SceneObject? bonusCoins;
@@ -105,7 +109,7 @@ public sealed class EndGameCanvas : Component
 
     private void ShowPause()
     {
-        SetTitle(2, new Color(0, 0, 255));
+        SetTitle(2);
         objPlayAgain?.SetActive(true);
         objMainMenu?.SetActive(true);
         objResume?.SetActive(true);
@@ -115,7 +119,7 @@ public sealed class EndGameCanvas : Component
     {
         Runtime.Log.Debug(Log + "show interstitial game over");
         RequestInterstitial();
-        SetTitle(1, new Color(255, 0, 0));
+        SetTitle(1);
         objCoinsShow?.SetActive(true);
         FirstGameRule(objPlayAgain);
         objShop?.SetActive(true);
@@ -127,17 +131,16 @@ public sealed class EndGameCanvas : Component
 
     private void ShowWin()
     {
-        var prefs = Runtime.Prefs;
+        var progress = new SavedProgress(Runtime.Prefs);
         sunShine?.SetActive(true);
 
-        int rate = prefs.GetInt(PrefKeys.ShowRate) + 1;
-        prefs.SetInt(PrefKeys.ShowRate, rate);
+        int rate = progress.ShowRate = Saturating.Add(progress.ShowRate, 1);
         Runtime.Log.Debug("trazzle : rate = " + rate);
-        bool rated = prefs.GetInt(PrefKeys.Rated) != 0;
+        bool rated = progress.Rated;
         Runtime.Log.Debug(rated ? "trazzle : rated" : "trazzle : not rated");
         if (rate >= (rated ? 12 : 3))
         {
-            prefs.SetInt(PrefKeys.ShowRate, 0);
+            progress.ShowRate = 0;
             if (!rated)
             {
                 // An unrated player is asked each time the win counter comes round.
@@ -145,12 +148,12 @@ public sealed class EndGameCanvas : Component
             }
         }
 
-        prefs.Save();
+        progress.Save();
 
         Runtime.Log.Debug("trazzle : count = " + count);
         RequestInterstitial();
 
-        SetTitle(0, new Color(0, 255, 0));
+        SetTitle(0);
         objCoinsShow?.SetActive(true);
 
         int draw = Runtime.Random.Range(0, 2);
@@ -164,8 +167,8 @@ public sealed class EndGameCanvas : Component
         objShop?.SetActive(true);
         ShowLevel();
 
-        var (coins, stars) = Award(LevelManager.THIS?.listTowerPlayerControllers ?? [], prefs.GetInt(PrefKeys.NumberTower), prefs.GetInt(PrefKeys.CurrentLevel));
-        prefs.SetInt(PrefKeys.YourStar, prefs.GetInt(PrefKeys.YourStar) + stars);
+        var (coins, stars) = Award(LevelManager.THIS?.listTowerPlayerControllers ?? [], progress.NumberTower, progress.Level);
+        progress.Stars = Saturating.Add(progress.Stars, stars);
         ShowStars(stars);
         Pay(coins, stars);
     }
@@ -190,7 +193,8 @@ public sealed class EndGameCanvas : Component
         }
 
         float share = numberTower > 0 ? standing / (float)numberTower : 0f;
-        int coins = (int)(share * ((3 * level) + 60f)) + 30;
+        float levelCoins = share * ((3f * level) + 60f);
+        int coins = Saturating.Add(levelCoins < int.MaxValue ? (int)levelCoins : int.MaxValue, 30);
         float left = max > 0 ? health / (float)max : 0f;
         int stars = (int)((left * 3f) + 1f);
         return (coins, stars);
@@ -208,11 +212,12 @@ public sealed class EndGameCanvas : Component
     /// <summary>In the first battle the way on is shown but greyed, so the hand's way to the shop is the one to take.</summary>
     private void FirstGameRule(SceneObject? wayOn)
     {
-        bool first = Runtime.Prefs.GetInt(PrefKeys.FirstGame) == 1;
+        var progress = new SavedProgress(Runtime.Prefs);
+        bool first = progress.FirstGame == 1;
         if (first)
         {
-            Runtime.Prefs.SetInt(PrefKeys.FirstGame, 2);
-            Runtime.Prefs.Save();
+            progress.FirstGame = 2;
+            progress.Save();
             Hand?.SetActive(true);
         }
 
@@ -231,8 +236,9 @@ public sealed class EndGameCanvas : Component
         CoinsPaid = coins;
         StarsAdded = stars;
         yourCoinsCollected?.Value = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Runtime.Prefs.SetInt(PrefKeys.YourCoins, Runtime.Prefs.GetInt(PrefKeys.YourCoins) + coins);
-        Runtime.Prefs.Save();
+        var progress = new SavedProgress(Runtime.Prefs);
+        progress.Coins = Saturating.Add(progress.Coins, coins);
+        progress.Save();
     }
 
     private void ShowStars(int stars)
@@ -245,9 +251,9 @@ public sealed class EndGameCanvas : Component
     }
 
     private void ShowLevel() =>
-        currentLeveltxt?.Value = Runtime.Prefs.GetInt(PrefKeys.CurrentLevel).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        currentLeveltxt?.Value = new SavedProgress(Runtime.Prefs).Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private void SetTitle(int index, Color color)
+    private void SetTitle(int index)
     {
         if (txtStateGame is null)
         {
@@ -255,7 +261,15 @@ public sealed class EndGameCanvas : Component
         }
 
         txtStateGame.Value = index < stringStateGame.Length ? stringStateGame[index] : string.Empty;
-        txtStateGame.Color = color;
+        if (index < colorStateGame.Length)
+        {
+            txtStateGame.Color = colorStateGame[index];
+        }
+
+        if (index < lightStateGame.Length)
+        {
+            txtStateGame.Highlight = lightStateGame[index];
+        }
     }
 
     private static bool RewardReady() => AdmobAdManager.inst is { } ads && ads.IsRewardAvaibleCheckBoth();

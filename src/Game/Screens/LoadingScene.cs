@@ -8,7 +8,7 @@ namespace Game.Screens;
 public sealed class LoadingScene : Component
 {
     /// <summary>The scene loaded after start-up; a command line may name another.</summary>
-    public string nextScene = "Begin";
+    public string nextScene = Contracts.SceneNames.Begin;
 
     protected override void OnStart()
     {

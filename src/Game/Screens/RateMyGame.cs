@@ -11,8 +11,9 @@ public sealed class RateMyGame : Component
 
     public void OpenLinkRateApp()
     {
-        Runtime.Prefs.SetInt(PrefKeys.Rated, 1);
-        Runtime.Prefs.Save();
+        var progress = new SavedProgress(Runtime.Prefs);
+        progress.Rated = true;
+        progress.Save();
         FXSounds.THIS?.Play(FXSounds.THIS.buttonClick);
         if (!string.IsNullOrWhiteSpace(storeLink))
         {

@@ -38,9 +38,9 @@ public sealed class BonusCoins : Component, IRewardedAds
     public void OnRewardedAdsSucceed(int reward)
     {
         Runtime.Log.Debug("trazzle: BonusCoins --> OnRewardedAdsSucceed (reward) called ");
-        int coins = Runtime.Prefs.GetInt(PrefKeys.YourCoins) + reward;
-        Runtime.Prefs.SetInt(PrefKeys.YourCoins, coins);
-        Runtime.Prefs.Save();
-        shopController?.ShowCoins(coins);
+        var progress = new SavedProgress(Runtime.Prefs);
+        progress.Coins = Saturating.Add(progress.Coins, reward);
+        progress.Save();
+        shopController?.ShowCoins(progress.Coins);
     }
 }

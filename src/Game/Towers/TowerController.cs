@@ -15,7 +15,7 @@ public abstract partial class TowerController : Component
 {
     public const int FlickerClip = 0;
     public const string FlickerTower = "FlickerTower";
-    public const string EffectItemPath = "Prefabs/EffectItem/";
+    public const string EffectItemPath = Contracts.ResourcePaths.EffectItems;
 
     /// <summary>A tower with exactly one item effect on it has this many children, the effect last.</summary>
     private const int ChildrenWithItemEffect = 10;
@@ -66,6 +66,7 @@ public abstract partial class TowerController : Component
         if (towerSpriteRenderer is not null)
         {
             towerSpriteRenderer.Color = Color.White;
+            towerSpriteRenderer.Flash = 0f;
         }
 
         Object.Rotation = quaStart;

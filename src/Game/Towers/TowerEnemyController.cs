@@ -1,7 +1,7 @@
 using Engine.Animation;
 using Engine.Scenes;
 using Game.Battle;
-using Game.Content.Templates;
+using Game.Contracts;
 using Game.Core;
 
 namespace Game.Towers;
@@ -40,9 +40,9 @@ public sealed partial class TowerEnemyController : TowerController
     protected override void OnStart()
     {
         base.OnStart();
-        if (Object.ChildCount > TowerTemplates.MarkerChild)
+        if (Object.ChildCount > ChildIndex.TowerMarker)
         {
-            targetTowerEnemy = Object.GetChild(TowerTemplates.MarkerChild);
+            targetTowerEnemy = Object.GetChild(ChildIndex.TowerMarker);
             animChooseTarget = targetTowerEnemy.GetComponent<ClipPlayer>();
         }
     }
@@ -96,9 +96,9 @@ public sealed partial class TowerEnemyController : TowerController
         AttackSmokeToParent(smokeEffectObj);
         ShowSprite(LoadData.THIS?.towerSpriteNomals);
         LoadData.ShowOnlyGun(Object, 0);
-        if (Object.ChildCount > TowerTemplates.MarkerChild)
+        if (Object.ChildCount > ChildIndex.TowerMarker)
         {
-            Object.GetChild(TowerTemplates.MarkerChild).SetActive(false);
+            Object.GetChild(ChildIndex.TowerMarker).SetActive(false);
         }
 
         ReleaseAttackers();

@@ -1,7 +1,7 @@
 using Engine.Animation;
 using Engine.Scenes;
 using Game.Battle;
-using Game.Content.Templates;
+using Game.Contracts;
 using Game.Core;
 
 namespace Game.Towers;
@@ -61,7 +61,7 @@ public sealed partial class TowerPlayerController : TowerController
     protected override void OnStart()
     {
         base.OnStart();
-        lightChoose = Object.ChildCount > TowerTemplates.MarkerChild ? Object.GetChild(TowerTemplates.MarkerChild) : null;
+        lightChoose = Object.ChildCount > ChildIndex.TowerMarker ? Object.GetChild(ChildIndex.TowerMarker) : null;
     }
 
     protected override void OnUpdate() => Shoot();
@@ -149,9 +149,9 @@ public sealed partial class TowerPlayerController : TowerController
     {
         int previous = data.numberTowerChooseInStore;
         if (previous != -1 && previous >= 0 && previous < LoadData.Slots
-            && data.towerPlayers[previous] is { ChildCount: > TowerTemplates.MarkerChild } chosen)
+            && data.towerPlayers[previous] is { ChildCount: > ChildIndex.TowerMarker } chosen)
         {
-            chosen.GetChild(TowerTemplates.MarkerChild).SetActive(false);
+            chosen.GetChild(ChildIndex.TowerMarker).SetActive(false);
         }
 
         data.numberTowerChooseInStore = slot;

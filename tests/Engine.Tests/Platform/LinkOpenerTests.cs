@@ -12,13 +12,13 @@ public sealed class LinkOpenerTests : IDisposable
     [Theory]
     [InlineData("mailto:support@example.org?subject=Tower%20Duel", true)]
     [InlineData("https://example.org/page?a=1&b=2", true)]
-    [InlineData("http://example.org", true)]
+    [InlineData("http://example.org", false)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("--help", false)]
     [InlineData("", false)]
     [InlineData("https://example.org/\nrm -rf ~", false)]
-    public void OnlyWebAndMailLinksAreOpened(string link, bool allowed) =>
+    public void OnlySecureWebAndMailLinksAreOpened(string link, bool allowed) =>
         Assert.Equal(allowed, DesktopLinkOpener.IsAllowed(link));
 
     [Fact]

@@ -85,6 +85,18 @@ public class ScrollRectTests
         Assert.Equal((400f - expectedX) / 800f, scroll.NormalizedPosition.X, 3);
     }
 
+    [Fact]
+    public void AnUnclampedContentGoesWhereTheFingerTakesIt()
+    {
+        scroll.Clamped = false;
+        Press(runtime, Centre);
+        MoveTo(runtime, Centre + new Vector2(150f, 0f));
+        MoveTo(runtime, Centre + new Vector2(300f, 0f));
+        runtime.Frame(Frame);
+
+        Assert.Equal(700f, content.AnchoredPosition.X, 3); // its left edge well inside the viewport
+    }
+
     [Theory]
     [InlineData(false, 0f)]
     [InlineData(true, 60f)]

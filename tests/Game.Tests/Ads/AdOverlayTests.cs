@@ -1,10 +1,7 @@
 using Engine.Ads;
 using Engine.Logging;
 using Game.Ads;
-using Game.Tests.Battle;
-using Game.Tests.Heroes;
-using Game.Tests.Towers;
-using static Game.Tests.Screens.EndScreen;
+using static Game.Tests.Support.EndScreen;
 
 namespace Game.Tests.Ads;
 
@@ -33,7 +30,7 @@ public sealed class AdOverlayTests
         Assert.True(Overlay.IsShowing, "closed before its three seconds");
 
         run.Advance(0.6f);
-        Tap(run, Overlay.closeButton);
+        UiTap.On(run, Overlay.closeButton);
         Assert.False(Overlay.IsShowing);
 
         // Its end reaches the manager, which asks for the next one half a second later.

@@ -110,6 +110,32 @@ public sealed class FigureArtTests
         }
     }
 
+    /// <summary>
+    /// Both columns may be led by the same hero: the enemy's wears the enemy's crimson and banner, plainly enough
+    /// to tell at a glance, and is still more like itself than like any other hero.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Heroes))]
+    public void TheEnemysHeroIsTheSameHeroInTheEnemysColours(int hero)
+    {
+        foreach (var pose in Enum.GetValues<HeroPose>())
+        {
+            var own = Art.Hero(hero, pose);
+            var foe = Art.Hero(hero, pose, enemy: true);
+            int more = Crimson(foe) - Crimson(own);
+            Assert.True(more > 350, $"hero {hero} {pose}: the enemy's has only {more} more crimson pixels");
+
+            float apart = DrawnArt.ShareDifferent(own, foe);
+            float nearestOther = Enumerable.Range(0, ArtLibrary.HeroCount).Where(o => o != hero).Min(o => DrawnArt.ShareDifferent(own, Art.Hero(o, pose)));
+            Assert.True(apart < 0.7f * nearestOther, $"hero {hero} {pose}: the enemy's differs by {apart:0.000}, another hero by {nearestOther:0.000}");
+        }
+
+        Assert.True(Crimson(Art.Portrait(hero, enemy: true)) - Crimson(Art.Portrait(hero)) > 500, $"hero {hero}'s enemy portrait is not on the enemy's red");
+    }
+
+    /// <summary>Solid pixels in a clear crimson: red well above green and blue.</summary>
+    private static int Crimson(Sprite sprite) => sprite.Pixels.Count(p => p.A > 200 && p.R > 140 && p.R > p.G + 80 && p.R > p.B + 60);
+
     [Theory]
     [MemberData(nameof(Heroes))]
     public void PortraitsAreRoundFramed(int hero)

@@ -167,7 +167,7 @@ public sealed class BattleStartTests
         Assert.Equal([6, 20, 23, 33, 7, 10, 45], run.Level.dameEnemyGuns);
         Assert.Equal([2, 1, 1, 1, 1, 1, 1], run.Level.listLevelGunEnemys);
         Assert.Equal(4, run.Level.numberHeroChoose);
-        Assert.Same(run.Data.characterSprites[4], run.Level.imgCharacterEnemy!.Sprite);
+        Assert.Same(run.Data.characterEnemySprites[4], run.Level.imgCharacterEnemy!.Sprite);
         Assert.Same(FXSounds.THIS!.soundTheUndead, run.Level.enemyAudioClips);
     }
 }

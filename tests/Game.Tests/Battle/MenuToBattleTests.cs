@@ -1,6 +1,5 @@
-using Engine;
-using Engine.Ui;
 using Game.Core;
+using Game.Screens;
 
 namespace Game.Tests.Battle;
 
@@ -8,48 +7,31 @@ namespace Game.Tests.Battle;
 public sealed class MenuToBattleTests
 {
     [Fact]
-    public void PlayOpensTheBattleAndTheMainMenuButtonBringsTheColumnBack()
+    public void PlayOpensTheBattleAndTheMainMenuButtonBringsTheMainMenuBack()
     {
-        var runtime = Runtime.CreateHeadless(8);
-        runtime.RethrowFaults = true;
-        GameApp.Install(runtime);
-        runtime.Scenes.LoadNow(GameApp.StartupScene);
-        Frames(runtime, 3);
-        Assert.Equal(GameApp.MenuScene, runtime.Scenes.ActiveScene);
+        var run = MenuRun.Later();
+        var runtime = run.Runtime;
 
-        Click(runtime, "ButtonPlay");
-        Frames(runtime, 2);
+        run.Tap("ButtonPlay");
+        run.Advance(0.3f);
+        run.Tap("ButtonStart");
+        Assert.Equal(GameApp.MenuScene, runtime.Scenes.ActiveScene); // half a second of the loading cover first
+        run.Advance(CanvasChoosePlay.LoadSeconds + 0.1f);
         Assert.Equal(GameApp.BattleScene, runtime.Scenes.ActiveScene);
         Assert.True(LoadData.THIS!.canTouchMultiple);
 
-        Frames(runtime, 180);
-        Click(runtime, "ButtonPause");
+        run.Advance(3f);
+        run.Tap("ButtonPause");
         Assert.Equal(GameState.PAUSE, Game.Battle.LevelManager.THIS!.gameState);
-        Frames(runtime, 30);
-        Click(runtime, "ButtonMainMenu");
-        Frames(runtime, 70);
+        run.Advance(0.5f);
+        run.Tap("ButtonMainMenu");
+        run.Advance(1.2f);
 
         Assert.Equal(GameApp.MenuScene, runtime.Scenes.ActiveScene);
+        Assert.True(run.Shows<MainCanvasPlay>());
+        Assert.False(run.Shows<Game.Shop.ShopScreen>());
         Assert.True(LoadData.THIS.towerPlayers[0]!.ActiveInHierarchy);
         Assert.All(LoadData.THIS.towerEnemys, t => Assert.False(t!.ActiveInHierarchy));
         Assert.Equal(1f, runtime.Time.TimeScale);
-    }
-
-    private static void Frames(Runtime runtime, int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            runtime.Frame(1f / 60f);
-        }
-    }
-
-    private static void Click(Runtime runtime, string name)
-    {
-        var button = runtime.World.Find(name)!.GetComponent<Button>()!;
-        var at = button.GetComponent<RectTransform>()!.ScreenRect.Center;
-        runtime.Pointer.Report(at, true);
-        runtime.Frame(1f / 60f);
-        runtime.Pointer.Report(at, false);
-        runtime.Frame(1f / 60f);
     }
 }

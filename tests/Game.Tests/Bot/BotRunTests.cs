@@ -22,8 +22,24 @@ public sealed class BotRunTests
         Assert.Equal(
             (last.CoinsAfter, last.StarsAfter, last.LevelAfter),
             (runtime.Prefs.GetInt(PrefKeys.YourCoins), runtime.Prefs.GetInt(PrefKeys.YourStar), runtime.Prefs.GetInt(PrefKeys.CurrentLevel)));
-        Assert.Equal(run.Reports.Select(r => r.Line), lines);
+        Assert.Equal(["the tutorial: 4 pages, then the first battle", .. run.Reports.Select(r => r.Line)], lines);
         Assert.Equal(0, run.MostActiveAtStart);
+    }
+
+    [Fact]
+    public void ANewGamesBotReadsTheTutorialFirstAndALaterGameGoesStraightToBattle()
+    {
+        var (fresh, first, _) = Play(2, seed: 1);
+        Assert.Equal(4, first.TutorialPages);
+        Assert.Equal(2, fresh.Prefs.GetInt(PrefKeys.FirstGame));
+
+        var (_, later, lines) = Play(1, seed: 1, prepare: r =>
+        {
+            InitGame.ResetPlayerPref(r);
+            r.Prefs.SetInt(PrefKeys.FirstGame, 2);
+        });
+        Assert.Equal(0, later.TutorialPages);
+        Assert.Single(lines);
     }
 
     [Fact]
@@ -68,11 +84,12 @@ public sealed class BotRunTests
         Assert.Equal(0, twice.MostActiveAtStart);
     }
 
-    private static (Runtime Runtime, BotRun Run, List<string> Lines) Play(int battles, int seed, AdsMode ads = AdsMode.On)
+    private static (Runtime Runtime, BotRun Run, List<string> Lines) Play(int battles, int seed, AdsMode ads = AdsMode.On, Action<Runtime>? prepare = null)
     {
         var runtime = Runtime.CreateHeadless(seed);
         runtime.RethrowFaults = true;
         GameApp.Install(runtime, new GameStartOptions(Ads: ads));
+        prepare?.Invoke(runtime);
         runtime.Scenes.LoadNow(GameApp.StartupScene);
         var lines = new List<string>();
         var run = new BotRun(runtime, battles, lines.Add);

@@ -25,8 +25,8 @@ public sealed class StartUpTests
     [Fact]
     public void ANewRunStartsWithNoneOfAnEarlierRunsSingletons()
     {
-        var earlier = Tests.Towers.Arena.Start();
-        Screens.EndScreen.End(earlier, win: true);
+        var earlier = Arena.Start();
+        EndScreen.End(earlier, win: true);
 
         var runtime = Started(3);
 
@@ -45,7 +45,9 @@ public sealed class StartUpTests
         var data = LoadData.THIS!;
         Assert.True(data.IsLiving);
         Assert.InRange(data.randomBackGround, 0, 2);
-        Assert.True(runtime.World.Find("BackGrounds")!.GetChild(data.randomBackGround).ActiveSelf);
+        // The main menu shows its own backdrop; the drawn one waits for the screens behind it.
+        Assert.True(runtime.World.Find("Background0")!.ActiveSelf);
+        Assert.All(runtime.World.Find("BackGrounds")!.Children, b => Assert.False(b.ActiveSelf));
         var audio = (RecordingAudioBackend)runtime.Audio;
         Assert.Same(Musics.THIS!.backgroundMusic[0], audio.PlayingClip(Musics.THIS.musicAudioSource!));
         Assert.Equal(4, data.bulletMachines.Count);

@@ -1,7 +1,5 @@
 using Engine.Prefs;
 using Game.Core;
-using Game.Tests.Battle;
-using Game.Tests.Towers;
 
 namespace Game.Tests.Heroes;
 

@@ -1,5 +1,5 @@
-using Game.Tests.Battle;
-using Game.Tests.Towers;
+using Engine.Rendering;
+using Game.Content.Art;
 
 namespace Game.Tests.Heroes;
 
@@ -27,4 +27,32 @@ public sealed class HeroPoseTests
         Assert.Equal(0, hero.GetInteger("State"));
         Assert.True(hero.IsInState("Idle"), $"the hero is in {hero.CurrentState}");
     }
+
+    /// <summary>
+    /// At the first level both columns are led by the knight: the enemy's wears the enemy's colours in every pose,
+    /// portrait included, and the player's its own.
+    /// </summary>
+    [Theory]
+    [InlineData(0, HeroPose.Idle)]
+    [InlineData(1, HeroPose.Casting)]
+    [InlineData(2, HeroPose.Cheering)]
+    [InlineData(3, HeroPose.Hurt)]
+    public void TheSameHeroOnBothSidesKeepsItsSidesColoursInEveryPose(int state, HeroPose pose)
+    {
+        var run = Arena.Start();
+        run.Advance(3f);
+        var player = run.Level.animPlayerCharacter!;
+        var enemy = run.Level.animEnemyCharacter!;
+        player.SetInteger("State", state);
+        enemy.SetInteger("State", state);
+        run.Step();
+
+        var art = ArtLibrary.Shared;
+        Assert.Equal(art.Hero(0, pose).Name, Look(player.Object).Sprite!.Name);
+        Assert.Equal(art.Hero(0, pose, enemy: true).Name, Look(enemy.Object).Sprite!.Name);
+        Assert.Equal(art.Portrait(0).Name, run.Level.imgCharacterPlayer!.Sprite!.Name);
+        Assert.Equal(art.Portrait(0, enemy: true).Name, run.Level.imgCharacterEnemy!.Sprite!.Name);
+    }
+
+    private static SpriteRenderer Look(Engine.Scenes.SceneObject figure) => figure.GetChild(0).GetComponent<SpriteRenderer>()!;
 }

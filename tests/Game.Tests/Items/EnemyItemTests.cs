@@ -1,8 +1,5 @@
 using Engine;
 using Game.Core;
-using Game.Tests.Battle;
-using Game.Tests.Heroes;
-using Game.Tests.Towers;
 
 namespace Game.Tests.Items;
 

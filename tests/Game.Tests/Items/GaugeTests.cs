@@ -1,6 +1,4 @@
 using Game.Core;
-using Game.Tests.Battle;
-using Game.Tests.Towers;
 
 namespace Game.Tests.Items;
 

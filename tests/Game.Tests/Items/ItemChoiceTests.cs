@@ -1,7 +1,5 @@
 using Engine.Rendering;
 using Game.Core;
-using Game.Tests.Battle;
-using Game.Tests.Towers;
 using Game.Towers;
 
 namespace Game.Tests.Items;

@@ -1,8 +1,5 @@
 using System.Numerics;
 using Game.Core;
-using Game.Tests.Battle;
-using Game.Tests.Heroes;
-using Game.Tests.Towers;
 using Game.Towers;
 
 namespace Game.Tests.Items;

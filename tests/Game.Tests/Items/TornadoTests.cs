@@ -1,6 +1,3 @@
-using Game.Tests.Battle;
-using Game.Tests.Heroes;
-using Game.Tests.Towers;
 
 namespace Game.Tests.Items;
 

@@ -1,7 +1,5 @@
 using Engine.Scenes;
 using Engine.Ui;
-using Game.Tests.Battle;
-using Game.Tests.Heroes;
 
 namespace Game.Tests.Items;
 
@@ -30,14 +28,7 @@ internal static class Tray
         Assert.True(Column.StepUntil(run, () => Shown(run), GaugeTime + 1f), "the gauge never filled");
 
     /// <summary>A real press and release on the item button (0 healing, 1 the hero's item, 2 the shield).</summary>
-    public static void Press(BattleRun run, int button)
-    {
-        var at = run.Level.itemFollowCharacters[button].GetComponent<RectTransform>()!.ScreenRect.Center;
-        run.Runtime.Pointer.Report(at, true);
-        run.Step();
-        run.Runtime.Pointer.Report(at, false);
-        run.Step();
-    }
+    public static void Press(BattleRun run, int button) => UiTap.On(run, run.Level.itemFollowCharacters[button].Object);
 
     /// <summary>Waits for the gauge, chooses the button and taps the tower, as a player does.</summary>
     public static void Use(BattleRun run, int button, SceneObject tower)
@@ -45,6 +36,6 @@ internal static class Tray
         WaitUntilFull(run);
         run.Advance(0.4f); // the tray's entrance
         Press(run, button);
-        Game.Tests.Towers.Touch.Tap(run, tower);
+        Touch.Tap(run, tower);
     }
 }

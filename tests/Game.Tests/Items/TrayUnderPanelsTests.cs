@@ -1,8 +1,4 @@
 using Game.Core;
-using Game.Tests.Battle;
-using Game.Tests.Heroes;
-using Game.Tests.Screens;
-using Game.Tests.Towers;
 
 namespace Game.Tests.Items;
 

@@ -1,7 +1,4 @@
 using Game.Core;
-using Game.Tests.Battle;
-using Game.Tests.Towers;
-using Game.Tests.Weapons;
 using Game.Weapons;
 
 namespace Game.Tests.Projectiles;
@@ -23,7 +20,7 @@ public sealed class BeamStrikeTests
             r.Prefs.SetString(PrefKeys.Indexed(PrefKeys.TowerCharacter, 0), code);
         }, Arena.BaseGunLevels, enemyGun ? code : Arena.Unarmed);
         var gun = Trigger.GunOn(run, enemyGun, kind);
-        var target = TowerHitTests.TowerOf(run, !enemyGun);
+        var target = Column.Bottom(run, !enemyGun);
         if (gun.GetComponent<EnemyGun>() is { } enemy)
         {
             enemy.StopAllRoutines(); // no firing of its own: only the shots below

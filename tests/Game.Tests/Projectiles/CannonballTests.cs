@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Scenes;
 using Game.Projectiles;
-using Game.Tests.Battle;
-using Game.Tests.Towers;
 
 namespace Game.Tests.Projectiles;
 

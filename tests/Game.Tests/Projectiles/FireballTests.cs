@@ -1,8 +1,5 @@
 using System.Numerics;
 using Game.Projectiles;
-using Game.Tests.Battle;
-using Game.Tests.Heroes;
-using Game.Tests.Towers;
 
 namespace Game.Tests.Projectiles;
 

@@ -1,5 +1,3 @@
-using Game.Tests.Battle;
-using Game.Tests.Towers;
 
 namespace Game.Tests.Projectiles;
 

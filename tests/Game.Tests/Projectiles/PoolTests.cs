@@ -1,7 +1,5 @@
 using Game.Battle;
 using Game.Core;
-using Game.Tests.Battle;
-using Game.Tests.Towers;
 
 namespace Game.Tests.Projectiles;
 
@@ -14,7 +12,7 @@ public sealed class PoolTests
         var run = BattleRun.Start(r =>
         {
             r.Prefs.SetInt(PrefKeys.CurrentLevel, 12);
-            Arena.SetTowerHealth(r, 1_000_000);
+            Arena.SetTowerHealth(r, ProgressRanges.MaxTowerHealth);
             Arena.SetPlayerColumn(r, "0/1", "0/2", "0/4", "0/5", "0/6", "0/7");
         });
         run.Advance(1f);

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Game.Core;
 using Game.Projectiles;
-using Game.Tests.Battle;
-using Game.Tests.Towers;
 using Game.Towers;
 
 namespace Game.Tests.Projectiles;
@@ -55,7 +53,7 @@ public sealed class RocketTests
     public void ARocketThatStrikesATowerHandsItsSmokeOverAndGetsItBack()
     {
         var run = Arena.Start();
-        var tower = TowerHitTests.TowerOf(run, enemyTower: true);
+        var tower = Column.Bottom(run, enemy: true);
         var rocket = Shots.Place(run, 4, "PlayerBulletRocket", tower.Object.Position);
         var smoke = rocket.GetChild(1);
         var home = smoke.LocalPosition;

@@ -4,8 +4,7 @@ using Engine.Ui;
 using Game.Core;
 using Game.Screens;
 using Game.Shop;
-using Game.Tests.Towers;
-using static Game.Tests.Screens.EndScreen;
+using static Game.Tests.Support.EndScreen;
 
 namespace Game.Tests.Screens;
 
@@ -18,7 +17,7 @@ public sealed class BonusCoinsTests
         var (run, screen) = Offered();
         int coins = run.Runtime.Prefs.GetInt(PrefKeys.YourCoins);
 
-        Tap(run, screen.bonusCoins!);
+        UiTap.On(run, screen.bonusCoins!);
         Assert.True(Overlay.IsShowing, "no video came up");
         Assert.False(screen.bonusCoins!.GetComponent<Button>()!.Interactable);
         run.Advance(Game.Ads.AdOverlayController.VideoSeconds + Game.Ads.AdOverlayController.RewardShownSeconds + 0.1f);
@@ -36,9 +35,9 @@ public sealed class BonusCoinsTests
         var (run, screen) = Offered();
         int coins = run.Runtime.Prefs.GetInt(PrefKeys.YourCoins);
 
-        Tap(run, screen.bonusCoins!);
+        UiTap.On(run, screen.bonusCoins!);
         run.Advance(2f);
-        Tap(run, Overlay.skipButton!);
+        UiTap.On(run, Overlay.skipButton!);
         run.Advance(6f);
 
         Assert.False(Overlay.IsShowing);
@@ -50,9 +49,9 @@ public sealed class BonusCoinsTests
     public void WhileAVideoPlaysTheScreenUnderneathTakesNoTapsAndNoBackKey()
     {
         var (run, screen) = Offered();
-        Tap(run, screen.bonusCoins!);
+        UiTap.On(run, screen.bonusCoins!);
 
-        Tap(run, screen.objNextLevel!);
+        UiTap.On(run, screen.objNextLevel!);
         run.Runtime.Keys.Press(Key.Back);
 
         Assert.False(run.Runtime.Keys.BackPressed, "the back key reached the game through the advert");
@@ -75,7 +74,7 @@ public sealed class BonusCoinsTests
     }
 
     /// <summary>A won battle with a video loaded and the offer on screen.</summary>
-    private static (Battle.BattleRun Run, EndGameCanvas Screen) Offered()
+    private static (BattleRun Run, EndGameCanvas Screen) Offered()
     {
         var run = Arena.Start();
         VideoReady(run);

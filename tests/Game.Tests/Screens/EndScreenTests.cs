@@ -3,12 +3,11 @@ using Engine.Logging;
 using Engine.Prefs;
 using Engine.Rendering;
 using Game.Ads;
+using Game.Content.Interface;
 using Game.Core;
 using Game.Screens;
-using Game.Tests.Battle;
-using Game.Tests.Towers;
 using Game.Towers;
-using static Game.Tests.Screens.EndScreen;
+using static Game.Tests.Support.EndScreen;
 
 namespace Game.Tests.Screens;
 
@@ -26,7 +25,7 @@ public sealed class EndScreenTests
         Assert.InRange(screen.CoinsPaid, 15, 29);
         Assert.Equal(coins + screen.CoinsPaid, run.Runtime.Prefs.GetInt(PrefKeys.YourCoins));
         Assert.Equal(screen.CoinsPaid.ToString(System.Globalization.CultureInfo.InvariantCulture), screen.yourCoinsCollected!.Value);
-        Assert.Equal(("Defeat", new Color(255, 0, 0)), (screen.txtStateGame!.Value, screen.txtStateGame.Color));
+        Assert.Equal(("Defeat", UiParts.TitleRed.Face, UiParts.TitleRed.Light), (screen.txtStateGame!.Value, screen.txtStateGame.Color, screen.txtStateGame.Highlight));
         Assert.Equal("01110", Buttons(screen));
         Assert.Equal("1", screen.currentLeveltxt!.Value);
         Assert.Equal(0, AdmobAdManager.inst!.tempCounter);
@@ -62,7 +61,7 @@ public sealed class EndScreenTests
         run.Step();
         var screen = Of(run);
 
-        Assert.Equal(("Paused", new Color(0, 0, 255)), (screen.txtStateGame!.Value, screen.txtStateGame.Color));
+        Assert.Equal(("Paused", UiParts.TitleBlue.Face, UiParts.TitleBlue.Light), (screen.txtStateGame!.Value, screen.txtStateGame.Color, screen.txtStateGame.Highlight));
         Assert.Equal("01101", Buttons(screen));
         Assert.False(screen.objCoinsShow!.ActiveSelf || screen.showGift!.ActiveSelf);
         Assert.Equal(coins, run.Runtime.Prefs.GetInt(PrefKeys.YourCoins));
@@ -74,6 +73,8 @@ public sealed class EndScreenTests
     [InlineData("100/100 x0/100 x0/100", 3, 10, 60, 2)] // the survivor holds a third of all the health
     [InlineData("1/300 x0/300", 2, 1, 61, 1)]
     [InlineData("x0/150", 0, 3, 30, 1)] // a save that says no towers: no division by zero
+    [InlineData("150/150 300/300", 2, 1_000_000_000, int.MaxValue, 4)] // three times the level is past int: no wrap to negative
+    [InlineData("150/150 300/300", 2, int.MaxValue, int.MaxValue, 4)]
     public void AWinPaysBySharesOfTowersAndHealth(string towers, int numberTower, int level, int coins, int stars)
     {
         var list = towers.Split(' ').Select(t =>
@@ -98,7 +99,7 @@ public sealed class EndScreenTests
 
         Assert.Equal((96, 4), (screen.CoinsPaid, screen.StarsAdded)); // level 2 now, both towers untouched
         Assert.Equal((coins + 96, stars + 4), (prefs.GetInt(PrefKeys.YourCoins), prefs.GetInt(PrefKeys.YourStar)));
-        Assert.Equal(("Victory!", new Color(0, 255, 0)), (screen.txtStateGame!.Value, screen.txtStateGame.Color));
+        Assert.Equal(("Victory!", UiParts.TitleGreen.Face, UiParts.TitleGreen.Light), (screen.txtStateGame!.Value, screen.txtStateGame.Color, screen.txtStateGame.Highlight));
         Assert.Equal("10110", Buttons(screen));
         Assert.True(screen.sunShine!.ActiveSelf && screen.objStarsShow!.ActiveSelf);
         Assert.Equal("2", screen.currentLeveltxt!.Value);

@@ -1,6 +1,5 @@
 using Engine.Rendering;
 using Game.Core;
-using Game.Tests.Battle;
 using Game.Towers;
 
 namespace Game.Tests.Towers;
@@ -16,7 +15,7 @@ public sealed class DamageStageTests
     public void TheStagesComeAsHealthFallsBelowEachThreshold(bool enemyTower, int health, int stage1, int stage2)
     {
         var run = Arena.Start(r => r.Prefs.SetInt(PrefKeys.Indexed(PrefKeys.TowerHealth, 0), health), Arena.BaseGunLevels);
-        var tower = TowerHitTests.TowerOf(run, enemyTower);
+        var tower = Column.Bottom(run, enemyTower);
         var data = run.Data;
         Assert.Equal((health, health, stage1, stage2), (tower.maxHealth, tower.currentHealth, tower.healthBreak1, tower.healthBreak2));
 
@@ -42,7 +41,7 @@ public sealed class DamageStageTests
     public void ATowerStandsOnNoHealthAndFallsOnePointLater(bool enemyTower)
     {
         var run = Arena.Start();
-        var tower = TowerHitTests.TowerOf(run, enemyTower);
+        var tower = Column.Bottom(run, enemyTower);
 
         tower.TakeDame(tower.currentHealth);
         run.Step();
@@ -65,7 +64,7 @@ public sealed class DamageStageTests
         var run = enemyTower
             ? Arena.Start(code)
             : Arena.Start(r => r.Prefs.SetString(PrefKeys.Indexed(PrefKeys.TowerCharacter, 0), code), Arena.BaseGunLevels);
-        var tower = TowerHitTests.TowerOf(run, enemyTower);
+        var tower = Column.Bottom(run, enemyTower);
         Assert.Equal(kind, tower.gunType);
         var at = tower.Object.Position;
 
@@ -84,7 +83,7 @@ public sealed class DamageStageTests
     public void ATowerWithoutAGunLeavesNoWreck()
     {
         var run = Arena.Start();
-        var tower = TowerHitTests.TowerOf(run, enemyTower: true);
+        var tower = Column.Bottom(run, enemy: true);
 
         tower.TakeDame(tower.currentHealth + 1);
 

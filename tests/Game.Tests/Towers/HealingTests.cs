@@ -16,15 +16,16 @@ public sealed class HealingTests
         var run = Arena.Start(r =>
         {
             Arena.SetTowerHealth(r, 1000);
+            int other = gunLevel == 3 ? 1 : 3; // every other kind's level would heal another amount
             for (int i = 0; i < 7; i++)
             {
-                r.Prefs.SetInt(PrefKeys.Indexed(PrefKeys.GunLevel, i), 9); // every other kind's level would heal 450
+                r.Prefs.SetInt(PrefKeys.Indexed(PrefKeys.GunLevel, i), other);
             }
 
             r.Prefs.SetInt(PrefKeys.Indexed(PrefKeys.GunLevel, kind - 1), gunLevel);
             r.Prefs.SetString(PrefKeys.Indexed(PrefKeys.TowerCharacter, 0), TowerSlotCode.Encode(0, kind));
         }, Arena.BaseGunLevels);
-        var tower = (TowerPlayerController)TowerHitTests.TowerOf(run, enemyTower: false);
+        var tower = (TowerPlayerController)Column.Bottom(run, enemy: false);
         tower.TakeDame(600);
         int side = run.Level.currentHealthPlayer;
 
@@ -47,7 +48,7 @@ public sealed class HealingTests
         }
 
         var run = Arena.Start(r => Arena.SetTowerHealth(r, 1000), levels, code);
-        var tower = (TowerEnemyController)TowerHitTests.TowerOf(run, enemyTower: true);
+        var tower = (TowerEnemyController)Column.Bottom(run, enemy: true);
         tower.TakeDame(600);
         int side = run.Level.currentHealthEnemy;
         Assert.Equal(600, tower.subHealth);
@@ -64,9 +65,9 @@ public sealed class HealingTests
     [InlineData(true)]
     public void HealingPastFullHealthStopsThereLooksWholeAndLeavesTheTotalAlone(bool enemyTower)
     {
-        // Level 4 guns: 200 for the player, 280 for the enemy, more than the 120 either tower lost.
-        var run = Arena.Start(r => r.Prefs.SetInt(PrefKeys.Indexed(PrefKeys.GunLevel, 0), 4), Arena.GunLevelsWith(1, 4), "0/1");
-        var tower = TowerHitTests.TowerOf(run, enemyTower);
+        // Level 3 guns: 150 for the player, 210 for the enemy, more than the 120 either tower lost.
+        var run = Arena.Start(r => r.Prefs.SetInt(PrefKeys.Indexed(PrefKeys.GunLevel, 0), 3), Arena.GunLevelsWith(1, 3), "0/1");
+        var tower = Column.Bottom(run, enemyTower);
         tower.TakeDame(120);
         Assert.Equal((true, true), (tower.break1, tower.break2));
         int side = TowerHitTests.SideTotal(run, enemyTower);
@@ -83,7 +84,7 @@ public sealed class HealingTests
     public void CappedEnemyHealingStillTakesTheWholeHealOffItsDamageCountButNotBelowNothing()
     {
         var run = Arena.WithGunLevels(Arena.GunLevelsWith(1, 2), "0/1");
-        var tower = (TowerEnemyController)TowerHitTests.TowerOf(run, enemyTower: true);
+        var tower = (TowerEnemyController)Column.Bottom(run, enemy: true);
         tower.TakeDame(20);
         tower.subHealth = 300; // damage the count still remembers from before
 
@@ -101,7 +102,7 @@ public sealed class HealingTests
     public void HealedBackBetweenTheThresholdsATowerLosesOnlyItsSecondStage(bool enemyTower)
     {
         var run = Arena.Start("0/1");
-        var tower = TowerHitTests.TowerOf(run, enemyTower);
+        var tower = Column.Bottom(run, enemyTower);
         tower.TakeDame(130); // 20 left; a level-1 heal brings it to 70 or 90, between 50 and 100
 
         Heal(tower);
@@ -117,7 +118,7 @@ public sealed class HealingTests
     public void HealedBackAboveBothThresholdsATowerLooksWholeAgain(bool enemyTower)
     {
         var run = Arena.Start("0/1");
-        var tower = TowerHitTests.TowerOf(run, enemyTower);
+        var tower = Column.Bottom(run, enemyTower);
         tower.TakeDame(60); // 90 left: first stage only
         tower.TakeDame(50); // 40 left: both stages
         Heal(tower);

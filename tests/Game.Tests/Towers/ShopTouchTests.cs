@@ -26,23 +26,15 @@ public sealed class ShopTouchTests
         var first = data.towerPlayers[0]!;
         var second = data.towerPlayers[1]!;
 
-        Tap(runtime, first.Position);
+        Touch.Tap(runtime, first.Position);
         Assert.Equal(0, data.numberTowerChooseInStore);
         Assert.True(first.GetChild(TowerTemplates.MarkerChild).ActiveSelf);
 
-        Tap(runtime, second.Position);
+        Touch.Tap(runtime, second.Position);
         Assert.Equal(1, data.numberTowerChooseInStore);
         Assert.False(first.GetChild(TowerTemplates.MarkerChild).ActiveSelf);
         Assert.True(second.GetChild(TowerTemplates.MarkerChild).ActiveSelf);
         Assert.Empty(data.listTowerPlayerChoosed); // the battle's way of choosing is not used here
     }
 
-    private static void Tap(Runtime runtime, Vector3 world)
-    {
-        var at = runtime.Rendering.MainCamera!.WorldToScreenPoint(world);
-        runtime.Pointer.Report(new Vector2(at.X, at.Y), true);
-        runtime.Frame(1f / 60f);
-        runtime.Pointer.Report(new Vector2(at.X, at.Y), false);
-        runtime.Frame(1f / 60f);
-    }
 }

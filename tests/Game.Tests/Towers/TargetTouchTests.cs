@@ -1,6 +1,5 @@
 using Game.Content.Templates;
 using Game.Core;
-using Game.Tests.Battle;
 using Game.Towers;
 
 namespace Game.Tests.Towers;
@@ -85,7 +84,7 @@ public sealed class TargetTouchTests
     public void TouchingAnEnemyTowerWithNothingChosenChangesNothing()
     {
         var run = Arena.Start();
-        var enemy = (TowerEnemyController)TowerHitTests.TowerOf(run, enemyTower: true);
+        var enemy = (TowerEnemyController)Column.Bottom(run, enemy: true);
 
         Touch.Tap(run, enemy.Object);
         run.Step();

@@ -1,5 +1,4 @@
 using Game.Core;
-using Game.Tests.Battle;
 using Game.Towers;
 
 namespace Game.Tests.Towers;
@@ -14,7 +13,7 @@ public sealed class TimedItemTests
     public void PoisonCostsThirtyFortyAndFiftyTwoSecondsApart()
     {
         var run = Arena.WithHealth(1000);
-        var tower = (TowerPlayerController)TowerHitTests.TowerOf(run, enemyTower: false);
+        var tower = (TowerPlayerController)Column.Bottom(run, enemy: false);
         var seen = new List<int>();
         double start = run.Runtime.Time.Time;
 
@@ -36,7 +35,7 @@ public sealed class TimedItemTests
     public void ATowerPoisonedToDeathByTheFirstDoseTakesNoMore()
     {
         var run = Arena.WithHealth(20);
-        var tower = (TowerPlayerController)TowerHitTests.TowerOf(run, enemyTower: false);
+        var tower = (TowerPlayerController)Column.Bottom(run, enemy: false);
         int side = run.Level.currentHealthPlayer;
 
         tower.AttackByPoison();
@@ -51,7 +50,7 @@ public sealed class TimedItemTests
     public void IceHoldsThePlayersGunForSixSeconds()
     {
         var run = Arena.Start();
-        var tower = (TowerPlayerController)TowerHitTests.TowerOf(run, enemyTower: false);
+        var tower = (TowerPlayerController)Column.Bottom(run, enemy: false);
         var hero = run.Level.animPlayerCharacter!;
         var bullets = PoolLists.Bullets(run.Data, tower.gunType);
         var gun = tower.gun!;
@@ -82,7 +81,7 @@ public sealed class TimedItemTests
     public void TheThunderstormStrikesThirtyFiftyAndSeventyAtItsInterval()
     {
         var run = Arena.Start();
-        var tower = (TowerEnemyController)TowerHitTests.TowerOf(run, enemyTower: true);
+        var tower = (TowerEnemyController)Column.Bottom(run, enemy: true);
         var seen = new List<int>();
         double start = run.Runtime.Time.Time;
 
@@ -105,7 +104,7 @@ public sealed class TimedItemTests
     public void AShieldLastsSixSeconds(bool enemyTower)
     {
         var run = Arena.Start();
-        var tower = TowerHitTests.TowerOf(run, enemyTower);
+        var tower = Column.Bottom(run, enemyTower);
         double start = run.Runtime.Time.Time;
 
         if (tower is TowerPlayerController player)

@@ -1,6 +1,5 @@
 using Engine.Scenes;
 using Game.Core;
-using Game.Tests.Battle;
 using Game.Towers;
 
 namespace Game.Tests.Towers;
@@ -30,7 +29,7 @@ public sealed class TowerHitTests
     {
         var run = Arena.Start();
         UseDistinctDamage(run);
-        var tower = TowerOf(run, enemyTower);
+        var tower = Column.Bottom(run, enemyTower);
         int side = SideTotal(run, enemyTower);
 
         var shot = Shots.Land(run, kind, TagAgainst(enemyTower, kind), tower.Object);
@@ -50,7 +49,7 @@ public sealed class TowerHitTests
     public void AProjectileOfTheSameColumnPassesThrough(bool enemyTower, int kind)
     {
         var run = Arena.Start();
-        var tower = TowerOf(run, enemyTower);
+        var tower = Column.Bottom(run, enemyTower);
 
         var shot = Shots.Land(run, kind, TagAgainst(!enemyTower, kind), tower.Object);
 
@@ -63,7 +62,7 @@ public sealed class TowerHitTests
     public void TheShieldTakesTheHitWithoutDamageOrCount(bool enemyTower, int kind)
     {
         var run = Arena.Start();
-        var tower = TowerOf(run, enemyTower);
+        var tower = Column.Bottom(run, enemyTower);
         if (tower is TowerPlayerController player)
         {
             player.UseShieldPower();
@@ -97,7 +96,7 @@ public sealed class TowerHitTests
     public void RepeatedHitsBreakOffDebrisOnTheirKindsRhythm(bool enemyTower, int kind, int[] marked)
     {
         var run = Arena.WithHealth(10_000);
-        var tower = TowerOf(run, enemyTower);
+        var tower = Column.Bottom(run, enemyTower);
         var debris = PoolLists.Debris(run.Data, tower.towerType);
         // A beam's mark is its own hit effect as well as debris; every machine-gun bullet makes a gun-hit effect.
         var effects = PoolLists.Effects(run.Data, kind == 5 ? 2 : kind == 6 ? 3 : 0);
@@ -128,9 +127,6 @@ public sealed class TowerHitTests
     }
 
     internal static string TagAgainst(bool enemyTower, int kind) => (enemyTower ? "PlayerBullet" : "EnemyBullet") + KindNames[kind];
-
-    internal static TowerController TowerOf(BattleRun run, bool enemyTower) =>
-        (enemyTower ? run.Data.towerEnemys[0] : run.Data.towerPlayers[0])!.GetComponent<TowerController>()!;
 
     internal static int SideTotal(BattleRun run, bool enemyTower) => enemyTower ? run.Level.currentHealthEnemy : run.Level.currentHealthPlayer;
 

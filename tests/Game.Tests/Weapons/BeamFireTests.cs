@@ -19,8 +19,8 @@ public sealed class BeamFireTests
     {
         var firing = Firing.Start(enemyGun, kind);
         var launches = Launches.Watch(firing.Run, kind);
-        var target = firing.Target;
-        int before = BeamCount(target, kind);
+        var targets = firing.Targets;
+        int before = BeamCount(targets, kind);
 
         firing.OpenFire();
         firing.Run.Advance(Span);
@@ -33,10 +33,10 @@ public sealed class BeamFireTests
         Assert.All(shots, shot => Assert.True(shot.Over, $"{shot} never ended"));
         var lost = shots.Where(shot => shot.Strikes != 1).ToList();
         Assert.True(lost.Count == 0, $"{lost.Count} of {shots.Count} beams did not strike once: {string.Join(", ", lost)}");
-        Assert.Equal(shots.Count, BeamCount(target, kind) - before);
-        Assert.False(target.isDead);
+        Assert.Equal(shots.Count, BeamCount(targets, kind) - before);
+        Assert.All(targets, target => Assert.False(target.isDead));
     }
 
-    private static int BeamCount(TowerController tower, int kind) =>
-        kind == (int)GunType.LASER ? tower.numberLaserBulletShoot : tower.numberTeslaBulletShoot;
+    private static int BeamCount(IEnumerable<TowerController> towers, int kind) =>
+        towers.Sum(tower => kind == (int)GunType.LASER ? tower.numberLaserBulletShoot : tower.numberTeslaBulletShoot);
 }

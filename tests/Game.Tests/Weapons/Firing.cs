@@ -14,7 +14,7 @@ namespace Game.Tests.Weapons;
 /// </summary>
 internal sealed class Firing
 {
-    private const int Unbreakable = 1_000_000;
+    private const int Unbreakable = Game.Core.ProgressRanges.MaxTowerHealth;
 
     private Firing(BattleRun run, bool enemyGun, int kind)
     {
@@ -32,8 +32,8 @@ internal sealed class Firing
     /// <summary>The side's cycle for the kind, as the gun animations are built with it.</summary>
     public float Cycle => (EnemyGun ? GunAnimations.EnemyCycles : GunAnimations.PlayerCycles)[Kind];
 
-    /// <summary>The tower fired at.</summary>
-    public TowerController Target => EnemyGun ? Run.Level.listTowerPlayerControllers[0] : Run.Level.listTowerEnemyControllers[0];
+    /// <summary>The towers fired at: the enemy's one, or the player's two (a column is never shorter), either of which the enemy may choose.</summary>
+    public IReadOnlyList<TowerController> Targets => EnemyGun ? Run.Level.listTowerPlayerControllers : Run.Level.listTowerEnemyControllers;
 
     public static Firing Start(bool enemyGun, int kind, int seed = 3)
     {
@@ -41,7 +41,7 @@ internal sealed class Firing
         var run = BattleRun.Start(r =>
         {
             Arena.SetEnemy(r, Arena.BaseGunLevels, enemyGun ? armed : Arena.Unarmed);
-            Arena.SetPlayerColumn(r, enemyGun ? Arena.Unarmed : armed);
+            Arena.SetPlayerColumn(r, enemyGun ? [Arena.Unarmed, Arena.Unarmed] : [armed, Arena.Unarmed]);
             Arena.SetTowerHealth(r, Unbreakable);
         }, seed);
         Tray.SilenceEnemyItems(run); // the enemy's shield would turn the player's shots aside

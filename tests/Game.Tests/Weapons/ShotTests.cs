@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Scenes;
 using Game.Core;
-using Game.Tests.Battle;
-using Game.Tests.Towers;
 using Game.Towers;
 using Game.Weapons;
 

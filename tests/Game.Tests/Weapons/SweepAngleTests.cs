@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Scenes;
 using Game.Core;
-using Game.Tests.Battle;
-using Game.Tests.Towers;
 
 namespace Game.Tests.Weapons;
 

@@ -125,18 +125,20 @@ public sealed class ExecutableTests
     }
 
     [Fact]
-    public void TheBotsRunPrintsEachBattleAndLeavesTheStoreAsItsLastLineSays()
+    public void TheBotsRunOnANewFolderReadsTheTutorialPrintsEachBattleAndLeavesTheStoreAsItsLastLineSays()
     {
         using var folder = new TempFolder();
 
-        var result = GameProcess.Run(["--headless", "--simulate", "3", "--seed", "1", "--data-dir", folder.Path]);
+        var result = GameProcess.Run(["--headless", "--simulate", "5", "--seed", "1", "--data-dir", folder.Path]);
 
         Assert.Equal(0, result.ExitCode);
         var lines = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var battles = lines.Where(l => l.StartsWith("battle ", StringComparison.Ordinal)).ToArray();
-        Assert.Equal(3, battles.Length);
+        Assert.Equal(5, battles.Length);
         Assert.All(battles, l => Assert.Matches(@"level +\d+ +(WIN|LOSE) ", l));
-        Assert.Contains("3 battles:", lines[^1], StringComparison.Ordinal);
+        int tutorial = Array.IndexOf(lines, "the tutorial: 4 pages, then the first battle");
+        Assert.InRange(tutorial, 0, Array.IndexOf(lines, battles[0]) - 1);
+        Assert.Contains("5 battles:", lines[^1], StringComparison.Ordinal);
         Assert.Contains("simulated seconds per wall second", lines[^1], StringComparison.Ordinal);
 
         var last = System.Text.RegularExpressions.Regex.Match(battles[^1], @"coins +(\d+) +stars +(\d+) +next level (\d+)");

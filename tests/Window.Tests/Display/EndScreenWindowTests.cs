@@ -3,6 +3,7 @@ using Engine.Ui;
 using Game;
 using Game.Ads;
 using Game.Battle;
+using Game.Content.Interface;
 using Game.Core;
 using Game.Screens;
 using Window.Tests.Support;
@@ -32,7 +33,7 @@ public sealed class EndScreenWindowTests
         Assert.Equal(4, screen.StarsAdded); // the player's towers were never hit
         Assert.True(screen.objNextLevel!.ActiveSelf && screen.objShop!.ActiveSelf && !screen.objPlayAgain!.ActiveSelf);
 
-        Assert.True(AnyIn(picture, screen.txtStateGame.Object, c => c.G > 200 && c.R < 80 && c.B < 80), "the title is not green");
+        AssertTitle(picture, screen.txtStateGame.Object, UiParts.TitleGreen);
         var star = picture.At(Centre(screen.starImages[3].Object));
         Assert.True(star.R > 200 && star.G > 150 && star.B < 120, $"the fourth star is not lit gold: {star}");
         var rays = picture.At(640, 690);
@@ -52,7 +53,7 @@ public sealed class EndScreenWindowTests
         Assert.Equal("Defeat", screen!.txtStateGame!.Value);
         Assert.InRange(screen.CoinsPaid, 15, 29);
         Assert.True(screen.objPlayAgain!.ActiveSelf && !screen.objNextLevel!.ActiveSelf && !screen.objStarsShow!.ActiveSelf);
-        Assert.True(AnyIn(picture, screen.txtStateGame.Object, c => c.R > 200 && c.G < 80 && c.B < 80), "the title is not red");
+        AssertTitle(picture, screen.txtStateGame.Object, UiParts.TitleRed);
     }
 
     [DisplayFact]
@@ -143,6 +144,58 @@ public sealed class EndScreenWindowTests
         Assert.True(button.G > button.R + 30, $"the rate button is not green: {button}");
     }
 
+    /// <summary>
+    /// The end panel's button labels stand outside the smaller rating panel: under its cover they must lose their
+    /// contrast with the panel behind them, not stay as sharp as the rating panel's own texts.
+    /// </summary>
+    [DisplayFact]
+    public void TheRatingPanelShadesTheEndPanelUnderItAsAWhole()
+    {
+        var labels = new List<Engine.Scenes.SceneObject>();
+        EndGameCanvas? screen = null;
+        var open = WindowShot.Render("end-rate-open", Width, Height, runtime =>
+        {
+            Start(runtime);
+            runtime.Prefs.SetInt(PrefKeys.ShowRate, 2);
+            screen = End(runtime, win: true);
+            labels.AddRange(new[] { screen.objNextLevel!, screen.objMainMenu!, screen.objShop! }.Select(b => b.FindChild("Label")!));
+        });
+        var plain = WindowShot.Render("end-rate-plain", Width, Height, runtime =>
+        {
+            Start(runtime);
+            End(runtime, win: true);
+        });
+
+        Assert.True(screen!.canvasRateUs!.ActiveSelf, "no rating panel on the third win");
+        var box = screen.canvasRateUs.GetChild(0).GetComponent<RectTransform>()!.ScreenRect;
+        foreach (var label in labels)
+        {
+            var rect = label.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.False(rect.Intersect(box) is { IsEmpty: false }, $"{label.Parent!.Name}'s label is under the rating box, not beside it");
+            float shaded = Contrast(open, rect);
+            float shown = Contrast(plain, rect);
+            Assert.True(shown > 120f, $"{label.Parent!.Name}'s label has no contrast to begin with: {shown}");
+            Assert.True(shaded < 0.35f * shown, $"{label.Parent!.Name}'s label still stands out under the rating panel: {shaded} of {shown}");
+        }
+    }
+
+    /// <summary>The spread of brightness inside a rect: high where dark letters stand on a light face.</summary>
+    private static float Contrast(PngPicture picture, UiRect rect)
+    {
+        float low = float.MaxValue, high = 0f;
+        for (int y = (int)rect.Top; y < (int)rect.Bottom; y++)
+        {
+            for (int x = (int)rect.Left; x < (int)rect.Right; x++)
+            {
+                float b = Brightness(picture.At(x, y));
+                low = MathF.Min(low, b);
+                high = MathF.Max(high, b);
+            }
+        }
+
+        return high - low;
+    }
+
     [DisplayFact]
     public void LeavingForTheMenuShowsTheLoadingCoverFromItsFirstFrameToTheLoad()
     {
@@ -203,21 +256,54 @@ public sealed class EndScreenWindowTests
         return level.canvasEndGame!.GetComponent<EndGameCanvas>()!;
     }
 
-    /// <summary>Whether any pixel inside the object's rect on screen passes <paramref name="test"/>.</summary>
-    private static bool AnyIn(PngPicture picture, Engine.Scenes.SceneObject target, Func<Raylib_cs.Color, bool> test)
+    /// <summary>
+    /// A title as a game title: its tone's lit colour over the top of the letters, its face colour under it, and the
+    /// dark outline round them; a flat title, one in another tone or one without its outline fails.
+    /// </summary>
+    private static void AssertTitle(PngPicture picture, Engine.Scenes.SceneObject title, (Engine.Rendering.Color Face, Engine.Rendering.Color Light) tone)
     {
-        var rect = target.GetComponent<RectTransform>()!.ScreenRect;
-        for (int y = (int)rect.Top; y < (int)rect.Bottom; y += 2)
+        var rect = title.GetComponent<RectTransform>()!.ScreenRect;
+        int left = (int)rect.Left, top = (int)rect.Top, width = (int)rect.Width, height = (int)rect.Height;
+        var letters = new bool[width, height];
+        int litAbove = 0, litBelow = 0, faceAbove = 0, faceBelow = 0;
+        for (int y = 0; y < height; y++)
         {
-            for (int x = (int)rect.Left; x < (int)rect.Right; x += 2)
+            for (int x = 0; x < width; x++)
             {
-                if (test(picture.At(x, y)))
+                var c = picture.At(left + x, top + y);
+                bool above = y < height / 2;
+                if (Near(c, tone.Light))
                 {
-                    return true;
+                    _ = above ? litAbove++ : litBelow++;
+                    letters[x, y] = true;
+                }
+                else if (Near(c, tone.Face))
+                {
+                    _ = above ? faceAbove++ : faceBelow++;
+                    letters[x, y] = true;
                 }
             }
         }
 
-        return false;
+        // The outline is the ink that borders the letters, not any dark line that happens to cross the rect.
+        const int Reach = 4;
+        int outline = 0;
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = Reach; x < width - Reach; x++)
+            {
+                if (Near(picture.At(left + x, top + y), UiParts.Ink) && (letters[x - Reach, y] || letters[x + Reach, y]))
+                {
+                    outline++;
+                }
+            }
+        }
+
+        Assert.True(litAbove > 400 && litAbove > 4 * litBelow, $"no lit top on the title: {litAbove} lit pixels above its middle, {litBelow} below");
+        Assert.True(faceBelow > 400 && faceBelow > 2 * faceAbove, $"no face colour under the lit top: {faceBelow} below its middle, {faceAbove} above");
+        Assert.True(outline > 300, $"no dark outline round the title: {outline} pixels");
     }
+
+    private static bool Near(Raylib_cs.Color c, Engine.Rendering.Color want) =>
+        Math.Abs(c.R - want.R) + Math.Abs(c.G - want.G) + Math.Abs(c.B - want.B) < 60;
 }

@@ -9,7 +9,7 @@ public static class BattleClips
 {
     public const string CameraShake = "CameraShake";
     public const string ShowLevel = "ShowLevel";
-    public const string Spin = "Spin";
+    public const string Spin = Contracts.PanelStates.Spin;
 
     /// <summary>A short, fading jolt about the camera's rest position.</summary>
     public static AnimationClip Shake(Vector3 rest)
@@ -25,13 +25,13 @@ public static class BattleClips
         return new AnimationClip(CameraShake, 0.24f).Add(track);
     }
 
-    /// <summary>The caption pops in a little too big and settles.</summary>
-    public static AnimationClip Caption()
+    /// <summary>The caption pops in a little too big and settles, fading in to its own <paramref name="face"/>.</summary>
+    public static AnimationClip Caption(Color face)
     {
         var scale = new ScaleTrack();
         scale.Key(0f, new Vector3(0.4f, 0.4f, 1f)).Key(0.18f, new Vector3(1.15f, 1.15f, 1f)).Key(0.3f, Vector3.One);
         var colour = new ColorTrack();
-        colour.Key(0f, Color.White.WithAlpha(0f)).Key(0.15f, Color.White);
+        colour.Key(0f, face.WithAlpha(0f)).Key(0.15f, face);
         return new AnimationClip(ShowLevel, 0.3f).Add(scale).Add(colour);
     }
 

@@ -26,10 +26,10 @@ public static class GunAnimations
     /// Seconds per firing cycle by gun kind for the player: a rattling machine gun (two rounds a cycle), a quick flame
     /// gun, a heavy cannon, slow rockets, laser and tesla in between, and a slow, heavy plasma gun.
     /// </summary>
-    public static readonly float[] PlayerCycles = [0f, 0.5f, 1.6f, 0.7f, 2.0f, 1.3f, 1.1f, 2.6f];
+    public static IReadOnlyList<float> PlayerCycles { get; } = [0f, 0.5f, 1.6f, 0.7f, 2.0f, 1.3f, 1.1f, 2.6f];
 
     /// <summary>The enemy fires the same guns a quarter slower, so a fair fight favours the player a little.</summary>
-    public static readonly float[] EnemyCycles = [0f, 0.65f, 2.0f, 0.9f, 2.5f, 1.6f, 1.4f, 3.2f];
+    public static IReadOnlyList<float> EnemyCycles { get; } = [0f, 0.65f, 2.0f, 0.9f, 2.5f, 1.6f, 1.4f, 3.2f];
 
     /// <summary>Rounds per cycle: the machine gun fires a pair, every other kind one.</summary>
     public static int RoundsPerCycle(int kind) => kind == 1 ? 2 : 1;

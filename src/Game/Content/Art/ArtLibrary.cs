@@ -28,8 +28,10 @@ public sealed class ArtLibrary
     private readonly LazySprite mount = new(GunPainter.MountSprite);
     private readonly LazySprite[] projectiles = LazySprite.Many(GunKindCount, i => ProjectileArt.Sprite((ProjectileKind)(i + 1)));
     private readonly LazySprite[] effects = LazySprite.Many(Enum.GetValues<EffectKind>().Length, i => EffectArt.Sprite((EffectKind)i));
-    private readonly LazySprite[] heroes = LazySprite.Many(HeroCount * PoseCount, i => HeroPainter.Sprite(i / PoseCount, (HeroPose)(i % PoseCount)));
-    private readonly LazySprite[] portraits = LazySprite.Many(HeroCount, HeroPainter.PortraitSprite);
+    private readonly LazySprite[] heroes = LazySprite.Many(HeroCount * PoseCount, i => HeroPainter.Sprite(i / PoseCount, (HeroPose)(i % PoseCount), enemy: false));
+    private readonly LazySprite[] enemyHeroes = LazySprite.Many(HeroCount * PoseCount, i => HeroPainter.Sprite(i / PoseCount, (HeroPose)(i % PoseCount), enemy: true));
+    private readonly LazySprite[] portraits = LazySprite.Many(HeroCount, i => HeroPainter.PortraitSprite(i, enemy: false));
+    private readonly LazySprite[] enemyPortraits = LazySprite.Many(HeroCount, i => HeroPainter.PortraitSprite(i, enemy: true));
 
     public ArtLibrary()
     {
@@ -79,13 +81,13 @@ public sealed class ArtLibrary
 
     /// <summary>
     /// A full hero figure facing right, 200 x 180, pivot between the feet. Heroes: 0 knight, 1 warrior, 2 orc,
-    /// 3 wizard, 4 undead, 5 paladin. The enemy side flips the renderer.
+    /// 3 wizard, 4 undead, 5 paladin. The enemy's heroes wear the enemy's colours; its side flips the renderer.
     /// </summary>
-    public Sprite Hero(int hero, HeroPose pose) =>
-        heroes[Check(hero, HeroCount, nameof(hero)) * PoseCount + Check((int)pose, PoseCount, nameof(pose))].Value;
+    public Sprite Hero(int hero, HeroPose pose, bool enemy = false) =>
+        (enemy ? enemyHeroes : heroes)[Check(hero, HeroCount, nameof(hero)) * PoseCount + Check((int)pose, PoseCount, nameof(pose))].Value;
 
-    /// <summary>Head and shoulders in a round gold frame, 128 x 128.</summary>
-    public Sprite Portrait(int hero) => portraits[Check(hero, HeroCount, nameof(hero))].Value;
+    /// <summary>Head and shoulders in a round gold frame, 128 x 128, on the enemy's red for an enemy hero.</summary>
+    public Sprite Portrait(int hero, bool enemy = false) => (enemy ? enemyPortraits : portraits)[Check(hero, HeroCount, nameof(hero))].Value;
 
     /// <summary>Draws everything not drawn yet, spread over the cores.</summary>
     public void WarmUp()
@@ -108,7 +110,7 @@ public sealed class ArtLibrary
 
     internal IEnumerable<LazySprite> Everything()
     {
-        foreach (var group in new[] { towers, markers, debris, guns, wrecks, projectiles, effects, heroes, portraits })
+        foreach (var group in new[] { towers, markers, debris, guns, wrecks, projectiles, effects, heroes, enemyHeroes, portraits, enemyPortraits })
         {
             foreach (var sprite in group)
             {

@@ -18,6 +18,17 @@ internal static class BurstArt
         canvas.Fill(Shape.Circle(c, c, c * 0.18f), Color.White);
     }
 
+    /// <summary>White and pale grey, so a tint gives each kind of hit its own colour: a halo, eight rays, a hot core.</summary>
+    public static void ImpactFlash(PixelCanvas canvas)
+    {
+        float c = canvas.Width * 0.5f;
+        canvas.Fill(Shape.Circle(c, c, c), new RadialGradient(new Vector2(c, c), c, Color.White.WithAlpha(0.75f), Color.White.WithAlpha(0.25f), Color.White.WithAlpha(0f)));
+        var rays = Shape.Star(c, c, c * 0.92f, c * 0.16f, 8, 0.39f);
+        canvas.Fill(rays.Blur(2f), Ink.Hex(0xE8E8E8, 0.9f));
+        canvas.Fill(Shape.Star(c, c, c * 0.6f, c * 0.14f, 4, 0f), Color.White);
+        canvas.Fill(Shape.Circle(c, c, c * 0.2f).Blur(2f), Color.White);
+    }
+
     public static void Explosion(PixelCanvas canvas)
     {
         float c = canvas.Width * 0.5f;

@@ -20,6 +20,7 @@ internal static class EffectArt
         EffectKind.Tornado => (160, 288),
         EffectKind.Fireball => (80, 128),
         EffectKind.Crackle => (192, 192),
+        EffectKind.ImpactFlash => (96, 96),
         _ => (32, 32),
     };
 
@@ -61,6 +62,9 @@ internal static class EffectArt
                 break;
             case EffectKind.Crackle:
                 StormArt.Crackle(canvas);
+                break;
+            case EffectKind.ImpactFlash:
+                BurstArt.ImpactFlash(canvas);
                 break;
             default:
                 BurstArt.SoftParticle(canvas);

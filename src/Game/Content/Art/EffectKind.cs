@@ -19,4 +19,7 @@ public enum EffectKind
 
     /// <summary>Short bolts crackling out from a glow, where lightning struck.</summary>
     Crackle,
+
+    /// <summary>A white star of light with a soft halo, tinted by each kind of hit.</summary>
+    ImpactFlash,
 }

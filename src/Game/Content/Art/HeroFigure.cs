@@ -24,6 +24,11 @@ internal static class HeroFigure
             canvas.Fill(feet.Ellipse(2f, -1f, 30f * look.Bulk, 5f), Ink.Line.WithAlpha(0.28f));
         }
 
+        if (look.Banner is { } banner && gear)
+        {
+            HeroGear.Banner(canvas, upper, banner);
+        }
+
         HeroBodies.Cape(canvas, upper, look, stance.Lean * -20f);
         var backHand = Arm(canvas, upper, look, backShoulder, stance.BackShoulder, stance.BackBend, 0.85f);
         HeroBodies.Legs(canvas, body, look, stance.Stride);

@@ -36,6 +36,19 @@ internal static class HeroGear
         }
     }
 
+    /// <summary>
+    /// A swallow-tailed pennant on a pole strapped to the back, flying behind the head, in the body's frame (origin
+    /// between the feet). Drawn first, so the hero stands in front of it.
+    /// </summary>
+    public static void Banner(PixelCanvas canvas, Pen upper, Color cloth)
+    {
+        HeroInk.Part(canvas, upper, upper.Line(-14f, -40f, -26f, -140f, 3.2f), Wood);
+        var flag = upper.Poly(-27f, -136f, -62f, -131f, -52f, -123f, -62f, -115f, -27f, -111f);
+        HeroInk.Part(canvas, upper, flag, upper.Linear(-27f, 0f, -62f, 0f, Ink.Lighten(cloth, 0.25f), cloth, Ink.Darken(cloth, 0.3f)));
+        canvas.FillOutlined(upper.Star(-40f, -123.5f, 6f, 2.6f), Ink.Hex(0xFFF0D0), Ink.Line, HeroInk.LineWidth(upper) * 0.5f);
+        HeroInk.Part(canvas, upper, upper.Circle(-26f, -141f, 3.4f), Gold);
+    }
+
     public static void Shield(PixelCanvas canvas, Pen pen, HeroLook look)
     {
         var shield = pen.Poly(-14f, -16f, 14f, -16f, 14f, 2f, 0f, 18f, -14f, 2f);

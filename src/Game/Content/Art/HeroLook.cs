@@ -2,7 +2,7 @@ using Engine.Rendering;
 
 namespace Game.Content.Art;
 
-/// <summary>What sets one hero apart: colours, head, body and weapon, and how broad they are.</summary>
+/// <summary>What sets one hero apart: colours, head, body and weapon, how broad they are, and the banner on the back of an enemy.</summary>
 internal sealed record HeroLook(
     HeadStyle Head,
     BodyStyle Body,
@@ -18,7 +18,8 @@ internal sealed record HeroLook(
     Color? Cape,
     Color Backdrop,
     bool Shield = false,
-    float Bulk = 1f)
+    float Bulk = 1f,
+    Color? Banner = null)
 {
     private static readonly HeroLook[] Looks =
     [
@@ -41,7 +42,29 @@ internal sealed record HeroLook(
         new(HeadStyle.WingedHelm, BodyStyle.HolyArmour, WeaponStyle.Hammer, Ink.Hex(0xF6C9A0), Ink.Hex(0xF2D060), Ink.Hex(0xF4F2EC), Ink.Hex(0xF2B830), Ink.Hex(0xF2C040), Ink.Hex(0xF2C040), Ink.Hex(0xE8E4DA), Ink.Hex(0x8A6A3A), Ink.Hex(0xF4F2EC), Ink.Hex(0xF2C85A)),
     ];
 
+    // The enemy's colours, as its health bar: crimson cloth, a dark cape, a red disc behind its portrait.
+    private static readonly Color EnemyCloth = Ink.Hex(0xC0303C);
+    private static readonly Color EnemyCape = Ink.Hex(0x34303E);
+    private static readonly Color EnemyBackdrop = Ink.Hex(0xD8504A);
+
     public static int Count => Looks.Length;
 
     public static HeroLook Of(int hero) => Looks[hero];
+
+    /// <summary>The hero as the enemy's column has it: in the enemy's colours when <paramref name="enemy"/>.</summary>
+    public static HeroLook Of(int hero, bool enemy) => enemy ? Looks[hero].InEnemyColours() : Looks[hero];
+
+    /// <summary>
+    /// The same hero in the enemy's colours and under its banner, so two columns led by the same hero are told apart
+    /// at a glance, even a hero with little cloth to colour; its skin, hair, metal, trim and weapon stay its own.
+    /// </summary>
+    public HeroLook InEnemyColours() => this with
+    {
+        Main = EnemyCloth,
+        Sleeve = Sleeve == Main ? EnemyCloth : Sleeve,
+        Legs = Legs == Main ? Ink.Darken(EnemyCloth, 0.25f) : Legs,
+        Cape = Cape is null ? null : EnemyCape,
+        Backdrop = EnemyBackdrop,
+        Banner = EnemyCloth,
+    };
 }

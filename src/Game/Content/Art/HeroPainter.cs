@@ -12,16 +12,16 @@ internal static class HeroPainter
     public const int FeetY = 174;
     public const int PortraitSize = 128;
 
-    public static PixelCanvas Draw(int hero, HeroPose pose)
+    public static PixelCanvas Draw(int hero, HeroPose pose, bool enemy = false)
     {
         var canvas = new PixelCanvas(Width, Height);
-        HeroFigure.Draw(canvas, new Pen(Width * 0.5f - 6f, FeetY, 1f), HeroLook.Of(hero), HeroStance.For(pose));
+        HeroFigure.Draw(canvas, new Pen(Width * 0.5f - 6f, FeetY, 1f), HeroLook.Of(hero, enemy), HeroStance.For(pose));
         return canvas;
     }
 
-    public static PixelCanvas Portrait(int hero)
+    public static PixelCanvas Portrait(int hero, bool enemy = false)
     {
-        var look = HeroLook.Of(hero);
+        var look = HeroLook.Of(hero, enemy);
         var canvas = new PixelCanvas(PortraitSize, PortraitSize);
         const float C = PortraitSize * 0.5f;
         const float Inner = C - 11f;
@@ -51,9 +51,11 @@ internal static class HeroPainter
         return canvas;
     }
 
-    public static Sprite Sprite(int hero, HeroPose pose) =>
-        Draw(hero, pose).ToSprite($"hero/{hero}/{pose}", ArtLibrary.PixelsPerUnit, new Vector2(0.5f, (Height - FeetY) / (float)Height));
+    public static Sprite Sprite(int hero, HeroPose pose, bool enemy) =>
+        Draw(hero, pose, enemy).ToSprite($"hero/{hero}/{pose}{Side(enemy)}", ArtLibrary.PixelsPerUnit, new Vector2(0.5f, (Height - FeetY) / (float)Height));
 
-    public static Sprite PortraitSprite(int hero) =>
-        Portrait(hero).ToSprite($"hero/{hero}/portrait", ArtLibrary.PixelsPerUnit, new Vector2(0.5f, 0.5f));
+    public static Sprite PortraitSprite(int hero, bool enemy) =>
+        Portrait(hero, enemy).ToSprite($"hero/{hero}/portrait{Side(enemy)}", ArtLibrary.PixelsPerUnit, new Vector2(0.5f, 0.5f));
+
+    private static string Side(bool enemy) => enemy ? "/enemy" : "";
 }

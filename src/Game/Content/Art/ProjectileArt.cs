@@ -9,13 +9,13 @@ internal static class ProjectileArt
 {
     public static (int Width, int Height) Size(ProjectileKind kind) => kind switch
     {
-        ProjectileKind.Bullet => (40, 16),
+        ProjectileKind.Bullet => (112, 40),
         ProjectileKind.Cannonball => (40, 40),
         ProjectileKind.Flame => (60, 44),
         ProjectileKind.Rocket => (80, 32),
         ProjectileKind.LaserBeam => (64, 24),
         ProjectileKind.Lightning => (128, 48),
-        _ => (48, 48),
+        _ => (64, 64),
     };
 
     public static PixelCanvas Draw(ProjectileKind kind)
@@ -45,23 +45,42 @@ internal static class ProjectileArt
                 Lightning(canvas, new ArtRandom(61), new Vector2(0f, 24f), new Vector2(128f, 24f), 14f, Ink.Hex(0xB070FF));
                 break;
             default:
-                Orb(canvas, 24f, 24f, 12f, Ink.Hex(0x7CFF6A));
+                Orb(canvas, 32f, 32f, 15f, Ink.Hex(0x7CFF6A));
                 break;
         }
 
         return canvas;
     }
 
-    public static Sprite Sprite(ProjectileKind kind) =>
-        Draw(kind).ToSprite($"projectile/{kind}", ArtLibrary.PixelsPerUnit, new Vector2(0.5f, 0.5f));
+    /// <summary>The bullet's head, where the tracer's streak ends; the sprite is pivoted there so the streak trails the shot.</summary>
+    public const float BulletHead = 100f;
 
+    public static Sprite Sprite(ProjectileKind kind)
+    {
+        var pivot = kind == ProjectileKind.Bullet ? new Vector2(BulletHead / Size(kind).Width, 0.5f) : new Vector2(0.5f, 0.5f);
+        return Draw(kind).ToSprite($"projectile/{kind}", ArtLibrary.PixelsPerUnit, pivot);
+    }
+
+    /// <summary>
+    /// A tracer: at the battle's scale the round itself is a few pixels, so what the eye follows is a long streak that
+    /// fades towards its tail, a warm glow round it and a white-hot head.
+    /// </summary>
     private static void Bullet(PixelCanvas canvas)
     {
-        // Tracer streak behind it.
-        canvas.Fill(Shape.Polygon(new Vector2(0f, 8f), new Vector2(24f, 4.5f), new Vector2(24f, 11.5f)), new LinearGradient(new Vector2(0f, 0f), new Vector2(24f, 0f), Ink.Hex(0xFFD040, 0f), Ink.Hex(0xFFE080, 0.8f)));
-        var body = Shape.Polygon(new Vector2(16f, 3.5f), new Vector2(28f, 3.5f), new Vector2(34f, 5f), new Vector2(37f, 8f), new Vector2(34f, 11f), new Vector2(28f, 12.5f), new Vector2(16f, 12.5f));
-        canvas.FillOutlined(body, GunParts.Cylinder(3.5f, 12.5f, Ink.Hex(0xE0A040)), Ink.Line, 2f);
-        canvas.Fill(Shape.Rect(26f, 3.5f, 1.5f, 9f), Ink.Line.WithAlpha(0.6f));
+        float y = canvas.Height * 0.5f;
+        const float Head = BulletHead;
+        var streak = Shape.Polygon(new Vector2(6f, y), new Vector2(Head - 14f, y - 6f), new Vector2(Head - 2f, y - 5.5f), new Vector2(Head + 5f, y),
+            new Vector2(Head - 2f, y + 5.5f), new Vector2(Head - 14f, y + 6f));
+        var along = (Vector2 from, Vector2 to, Color tail, Color head) => new LinearGradient(from, to, tail, head);
+        canvas.Fill(streak.Dilate(6f).Blur(5f), along(new Vector2(10f, 0f), new Vector2(Head, 0f), Ink.Hex(0xFF7A10, 0f), Ink.Hex(0xFFA020, 0.6f)));
+
+        // A burnt-orange rim keeps the streak's edge against pale sky and grass, where a glow alone would vanish.
+        canvas.Fill(streak.Dilate(1.5f), along(new Vector2(20f, 0f), new Vector2(Head, 0f), Ink.Hex(0xB84A08, 0f), Ink.Hex(0xB84A08, 0.9f)));
+        canvas.Fill(streak, along(new Vector2(6f, 0f), new Vector2(Head, 0f), Ink.Hex(0xFFB030, 0f), Ink.Hex(0xFFD050, 1f)));
+        var core = Shape.Polygon(new Vector2(36f, y), new Vector2(Head - 8f, y - 3f), new Vector2(Head + 3f, y), new Vector2(Head - 8f, y + 3f));
+        canvas.Fill(core, along(new Vector2(36f, 0f), new Vector2(Head, 0f), Ink.Hex(0xFFF4C0, 0f), Color.White));
+        canvas.Fill(Shape.Circle(Head - 1f, y, 9f).Blur(3f), Ink.Hex(0xFFE070, 0.7f));
+        canvas.Fill(Shape.Circle(Head - 1f, y, 4.5f), Color.White);
     }
 
     private static void Rocket(PixelCanvas canvas)
@@ -176,6 +195,9 @@ internal static class ProjectileArt
     {
         canvas.Fill(Shape.Circle(x, y, radius * 2f), new RadialGradient(new Vector2(x, y), radius * 2f, color.WithAlpha(0.7f), color.WithAlpha(0.25f), color.WithAlpha(0f)));
         canvas.Fill(Shape.Circle(x, y, radius), new RadialGradient(new Vector2(x - radius * 0.3f, y - radius * 0.3f), radius * 1.3f, Color.White, Ink.Lighten(color, 0.4f), color));
+
+        // A deeper rim, so a pale bolt still has an edge against a pale sky.
+        canvas.Fill(Shape.Ring(x, y, radius - 0.75f, 1.5f), Ink.Darken(color, 0.5f).WithAlpha(0.85f));
         canvas.Fill(Shape.Polyline(Shape.ArcPoints(x, y, radius * 0.6f, 0.4f, 3.6f, 10), 2f), Color.White.WithAlpha(0.8f));
         canvas.Fill(Shape.Circle(x - radius * 0.35f, y - radius * 0.4f, radius * 0.22f), Color.White);
     }

@@ -19,7 +19,7 @@ public static class AdvertOverlay
     /// <summary>Above every screen of the game.</summary>
     public const int SortingOrder = 1000;
 
-    public static readonly string[] Headlines =
+    public static IReadOnlyList<string> Headlines { get; } =
     [
         "Gold towers: stand taller, fall never",
         "Treasure awaits: a chest of coins for every champion",
@@ -44,7 +44,7 @@ public static class AdvertOverlay
         poster.Object.AddComponent(new ClipPlayer { PlayOnActivate = "Drift", UseUnscaledTime = true }).Add(new AnimationClip("Drift", 6f).Add(drift));
 
         var headline = UiParts.Text(canvas, "Headline", Headlines[0], 34f, new Vector2(820f, 50f), new Vector2(0f, -175f));
-        UiParts.Text(canvas, "Label", "Advert", 22f, new Vector2(140f, 30f), new Vector2(-390f, 250f)).Color = Color.FromHex(0xFFD446);
+        UiParts.Text(canvas, "Label", "Advert", 22f, new Vector2(140f, 30f), new Vector2(-390f, 250f)).Color = UiParts.Gold;
 
         // In the poster's top right corner, where adverts keep their way out.
         var corner = new Vector2(392f, 222f);
@@ -74,7 +74,7 @@ public static class AdvertOverlay
         controller.poster = poster;
         controller.posters = [art.AdPoster(0), art.AdPoster(1)];
         controller.headline = headline;
-        controller.headlines = Headlines;
+        controller.headlines = [.. Headlines];
         controller.closeButton = close;
         controller.countdown = countdown;
         controller.countdownBack = dot.Object;

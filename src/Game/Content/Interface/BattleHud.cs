@@ -31,8 +31,8 @@ public static class BattleHud
 
         UiParts.IconButton(canvas, art, "ButtonPause", Icon.Pause, 78f, new Vector2(0f, -Margin), () => LevelManager.THIS?.PauseGame(), UiParts.Top);
 
-        var caption = UiParts.Text(canvas, "LevelText", string.Empty, 46f, new Vector2(420f, 64f), new Vector2(0f, -140f), UiParts.Top);
-        caption.Object.AddComponent(new ClipPlayer { PlayOnActivate = BattleClips.ShowLevel }).Add(BattleClips.Caption());
+        var caption = UiParts.Title(canvas, "LevelText", string.Empty, 52f, new Vector2(460f, 72f), new Vector2(0f, -140f), UiParts.TitleGold, UiParts.Top);
+        caption.Object.AddComponent(new ClipPlayer { PlayOnActivate = BattleClips.ShowLevel }).Add(BattleClips.Caption(caption.Color));
         caption.Object.SetActive(false);
         level.levelText = caption;
 

@@ -42,9 +42,10 @@ public static class EndGamePanel
         screen.sunShine = SunShine(canvas, art);
 
         var box = UiParts.Panel(canvas, art, "Panel", new Vector2(640f, 480f), new Vector2(0f, 0f)).Object;
-        screen.txtStateGame = UiParts.Text(box, "Title", "Paused", 64f, new Vector2(560f, 84f), new Vector2(0f, 172f), color: UiParts.Ink);
-        screen.txtStateGame.Outline = UiParts.Cream;
-        screen.txtStateGame.OutlineWidth = 3f;
+        screen.txtStateGame = UiParts.Title(box, "Title", "Paused", 68f, new Vector2(560f, 88f), new Vector2(0f, 172f), UiParts.TitleBlue);
+        (Color Face, Color Light)[] tones = [UiParts.TitleGreen, UiParts.TitleRed, UiParts.TitleBlue]; // as the titles: win, loss, pause
+        screen.colorStateGame = [.. tones.Select(t => t.Face)];
+        screen.lightStateGame = [.. tones.Select(t => t.Light)];
         screen.showGift = Gift(box, art);
         screen.objPauseNote = Note(box, "PauseNote", "The battle waits for you", 60f);
         screen.objLossNote = Note(box, "LossNote", "Stronger guns wait in the shop", 48f);
@@ -112,11 +113,11 @@ public static class EndGamePanel
     {
         var group = UiParts.Rect(box, "CoinsShow", new Vector2(560f, 260f), new Vector2(0f, 0f)).Object;
         UiParts.Text(group, "LevelLabel", "Level", 38f, new Vector2(160f, 50f), new Vector2(-36f, 110f), color: UiParts.Ink).Outline = null;
-        var level = UiParts.Text(group, "Level", "", 44f, new Vector2(120f, 50f), new Vector2(62f, 110f));
+        // Cream figures would vanish on the panel's cream face: the figures are small titles, the plus is ink.
+        var level = UiParts.Title(group, "Level", "", 44f, new Vector2(120f, 50f), new Vector2(62f, 110f), UiParts.TitleBlue);
         UiParts.Image(group, "Coin", art.Coin, new Vector2(64f, 64f), new Vector2(-70f, -30f));
-        UiParts.Text(group, "Plus", "+", 48f, new Vector2(40f, 60f), new Vector2(-15f, -28f));
-        var coins = UiParts.Text(group, "CoinsCollected", "", 52f, new Vector2(140f, 64f), new Vector2(60f, -28f));
-        coins.Color = Color.FromHex(0xFFD446);
+        UiParts.Text(group, "Plus", "+", 48f, new Vector2(40f, 60f), new Vector2(-15f, -28f), color: UiParts.Ink).Outline = null;
+        var coins = UiParts.Title(group, "CoinsCollected", "", 52f, new Vector2(140f, 64f), new Vector2(60f, -28f), UiParts.TitleGold);
         group.SetActive(false);
         return (group, coins, level);
     }
@@ -160,10 +161,10 @@ public static class EndGamePanel
         var offer = bonus.AddComponent<BonusCoins>();
         var button = bonus.AddComponent(new Button { Interactable = false });
         button.OnClick.AddListener(offer.ClickWatchAds);
-        UiParts.Text(bonus, "Title", "Bonus!", 40f, new Vector2(220f, 50f), new Vector2(0f, 108f));
+        UiParts.Title(bonus, "Title", "Bonus!", 40f, new Vector2(220f, 50f), new Vector2(0f, 108f), UiParts.TitleGold);
         UiParts.Image(bonus, "Video", art.IconButton(Icon.Video), new Vector2(110f, 110f), new Vector2(0f, 22f));
         UiParts.Image(bonus, "Coin", art.Coin, new Vector2(48f, 48f), new Vector2(-40f, -68f));
-        UiParts.Text(bonus, "Reward", "+50", 38f, new Vector2(110f, 48f), new Vector2(34f, -66f)).Color = Color.FromHex(0xFFD446);
+        UiParts.Title(bonus, "Reward", "+50", 38f, new Vector2(110f, 48f), new Vector2(34f, -66f), UiParts.TitleGold);
         UiParts.Text(bonus, "Hint", "Watch a video", 24f, new Vector2(220f, 32f), new Vector2(0f, -116f), color: UiParts.Ink).Outline = null;
 
         var animator = bonus.AddComponent(new Animator { DefaultState = BonusIn, UseUnscaledTime = true });
@@ -186,15 +187,13 @@ public static class EndGamePanel
         rect.AnchoredPosition = new Vector2(-30f, -136f); // under the enemy's health bar
         UiParts.Image(badge.Object, "Coin", art.Coin, new Vector2(52f, 52f), new Vector2(-78f, 0f));
         var total = badge.Object.AddComponent(new CoinsTotal());
-        total.yourCoins = UiParts.Text(badge.Object, "Total", "", 38f, new Vector2(150f, 50f), new Vector2(28f, 2f));
+        total.yourCoins = UiParts.Title(badge.Object, "Total", "", 38f, new Vector2(150f, 50f), new Vector2(28f, 2f), UiParts.TitleGold);
         return total;
     }
 
     private static SceneObject RatePanel(SceneObject canvas, SceneryArt art, string storeLink)
     {
-        var cover = UiParts.Stretch(canvas, "CanvasRateUs").Object;
-        var shade = cover.AddComponent(new Image { Color = new Color(0, 0, 0, 120) });
-        shade.RaycastTarget = true;
+        var cover = UiParts.Cover(canvas, "CanvasRateUs", SortingOrder);
         var rate = cover.AddComponent(new RateMyGame { storeLink = storeLink });
         var box = UiParts.Panel(cover, art, "Panel", new Vector2(560f, 330f), Vector2.Zero).Object;
         UiParts.Text(box, "Title", "Enjoying Tower Duel?", 42f, new Vector2(500f, 56f), new Vector2(0f, 110f), color: UiParts.Ink).Outline = null;

@@ -15,8 +15,34 @@ public static class UiParts
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>Reference pixels per pixel of a world sprite drawn at its own size: 720 reference pixels show the camera's height.</summary>
+    public const float WorldPixelScale = 720f / (2f * Layout.CameraSize) / Art.ArtLibrary.PixelsPerUnit;
+
     public static readonly Color Cream = Color.FromHex(0xFFF6E0);
     public static readonly Color Ink = Color.FromHex(0x2A1E12);
+
+    /// <summary>Titles take the faces and lit tops of the buttons, so a title and the button under it belong together.</summary>
+    public static readonly (Color Face, Color Light) TitleGreen = (ButtonPalette.Green.Face, ButtonPalette.Green.Light);
+    public static readonly (Color Face, Color Light) TitleRed = (ButtonPalette.Red.Face, ButtonPalette.Red.Light);
+    public static readonly (Color Face, Color Light) TitleBlue = (ButtonPalette.Blue.Face, ButtonPalette.Blue.Light);
+    public static readonly (Color Face, Color Light) TitleGold = (ButtonPalette.Yellow.Face, ButtonPalette.Yellow.Light);
+
+    /// <summary>The coin gold of amounts won and offered, and numbers that matter (a level).</summary>
+    public static readonly Color Gold = Color.FromHex(0xFFD446);
+
+    /// <summary>Headings on a cream box.</summary>
+    public static readonly Color Heading = Color.FromHex(0x8A4A12);
+
+    /// <summary>Earth under a picture's figures.</summary>
+    public static readonly Color Earth = Color.FromHex(0x6A4A2A);
+
+    private static readonly Color TitleShadow = Ink.WithAlpha(0.55f);
+
+    /// <summary>
+    /// Behind a panel that opens over another: dark enough that what lies under it loses its contrast as a whole,
+    /// labels and all, instead of reading as part of the new panel.
+    /// </summary>
+    private static readonly Color CoverShade = new(8, 12, 24, 200);
 
     public static SceneObject Canvas(Runtime runtime, string name, int sortingOrder)
     {
@@ -46,6 +72,20 @@ public static class UiParts
         return rect;
     }
 
+    /// <summary>
+    /// A full-screen layer for a panel that opens over another in the same screen: a canvas of its own one order
+    /// above <paramref name="over"/>, so it draws over all of it whatever comes later among the siblings, with a
+    /// shade that takes every touch meant for what lies under it.
+    /// </summary>
+    public static SceneObject Cover(SceneObject parent, string name, int over)
+    {
+        var cover = Stretch(parent, name).Object;
+        cover.AddComponent(new Canvas { SortingOrder = over + 1 });
+        var shade = cover.AddComponent(new Image { Color = CoverShade });
+        shade.RaycastTarget = true;
+        return cover;
+    }
+
     public static Image Image(SceneObject parent, string name, Sprite? sprite, Vector2 size, Vector2 position, Vector2? anchor = null, Vector2? pivot = null)
     {
         var image = Rect(parent, name, size, position, anchor, pivot).Object.AddComponent(new Image { Sprite = sprite });
@@ -70,6 +110,21 @@ public static class UiParts
         text.Outline = Ink;
         text.OutlineWidth = 2f;
         return text;
+    }
+
+    /// <summary>
+    /// A title as the logo and the buttons are drawn: bold, a lit upper half over the face colour, a thick dark
+    /// outline and a soft shadow under it all.
+    /// </summary>
+    public static Text Title(SceneObject parent, string name, string value, float fontSize, Vector2 size, Vector2 position, (Color Face, Color Light) tone, Vector2? anchor = null)
+    {
+        var title = Text(parent, name, value, fontSize, size, position, anchor, tone.Face);
+        title.Highlight = tone.Light;
+        title.Outline = Ink;
+        title.OutlineWidth = fontSize / 16f;
+        title.Shadow = TitleShadow;
+        title.ShadowOffset = new Vector2(0f, fontSize / 14f);
+        return title;
     }
 
     /// <summary>A round icon button that calls <paramref name="onClick"/>.</summary>

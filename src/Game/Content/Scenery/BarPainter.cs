@@ -33,13 +33,17 @@ internal static class BarPainter
     }
 
     /// <summary>The player's fill runs green to blue, the enemy's red to crimson.</summary>
-    public static PixelCanvas Fill(bool player)
+    public static PixelCanvas Fill(bool player) => Fill(player
+        ? [Color.FromHex(0x7CEB4A), Color.FromHex(0x2FD08A), Color.FromHex(0x2AA4F0)]
+        : [Color.FromHex(0xFF8A4A), Color.FromHex(0xF03A34), Color.FromHex(0xB8162E)]);
+
+    /// <summary>The play menu's star bar: pale gold to deep amber.</summary>
+    public static PixelCanvas StarFill() => Fill([Color.FromHex(0xFFF09A), Color.FromHex(0xFFC82E), Color.FromHex(0xF08A10)]);
+
+    private static PixelCanvas Fill(Color[] colours)
     {
         var canvas = new PixelCanvas(FillWidth, FillHeight);
         var bar = Shape.RoundedRect(0f, 0f, FillWidth, FillHeight, 24f);
-        var colours = player
-            ? new[] { Color.FromHex(0x7CEB4A), Color.FromHex(0x2FD08A), Color.FromHex(0x2AA4F0) }
-            : new[] { Color.FromHex(0xFF8A4A), Color.FromHex(0xF03A34), Color.FromHex(0xB8162E) };
         canvas.Fill(bar, LinearGradient.Horizontal(0f, FillWidth, colours));
         canvas.Clip = bar;
         for (float x = -FillHeight; x < FillWidth; x += 28f)

@@ -15,4 +15,10 @@ public enum Icon
     Settings,
     Help,
     Video,
+    Back,
+    Mail,
+    MoreGames,
+    SignIn,
+    Leaderboard,
+    Friends,
 }

@@ -21,6 +21,12 @@ internal static class IconGlyphs
         Icon.Settings => Gear(s),
         Icon.Help => Question(s),
         Icon.Video => Clapper(s),
+        Icon.Back => s.Rect(-6f, -12f, 40f, 12f, 4f).Union(s.Poly(2f, -34f, -38f, 0f, 2f, 34f).Dilate(s.S(4f))),
+        Icon.Mail => Envelope(s),
+        Icon.MoreGames => Tiles(s),
+        Icon.SignIn => Person(s, 0f, 1f),
+        Icon.Leaderboard => Podium(s),
+        Icon.Friends => Person(s.Translate(-16f, 4f), 0f, 0.8f).Union(Person(s.Translate(18f, -2f), 0f, 0.8f)),
         _ => throw new ArgumentOutOfRangeException(nameof(icon), icon, "no such icon"),
     };
 
@@ -104,5 +110,35 @@ internal static class IconGlyphs
         }
 
         return bar;
+    }
+
+    /// <summary>A letter: the body with its flap folded down to the middle, cut out of the white.</summary>
+    private static Mask Envelope(Pen s)
+    {
+        var body = s.Rect(-42f, -28f, 42f, 30f, 6f);
+        var flap = Shape.Polyline(s.Points(-36f, -20f, 0f, 6f, 36f, -20f), s.S(7f));
+        return body.Subtract(flap);
+    }
+
+    /// <summary>Four rounded tiles, one of them tilted, as a shelf of other games.</summary>
+    private static Mask Tiles(Pen s)
+    {
+        var tiles = s.Rect(-38f, -38f, -4f, -4f, 7f).Union(s.Rect(4f, 4f, 38f, 38f, 7f)).Union(s.Rect(-38f, 4f, -4f, 38f, 7f));
+        return tiles.Union(s.Rotate(0.5f, 21f, -21f).Rect(5f, -37f, 37f, -5f, 7f));
+    }
+
+    /// <summary>A head over rounded shoulders, scaled about its own middle.</summary>
+    private static Mask Person(Pen s, float x, float scale)
+    {
+        var head = s.Circle(x, -16f * scale, 16f * scale);
+        var shoulders = s.Ellipse(x, 30f * scale, 30f * scale, 22f * scale).Subtract(s.Rect(x - 40f * scale, 36f * scale, x + 40f * scale, 60f * scale));
+        return head.Union(shoulders);
+    }
+
+    /// <summary>Three steps of a podium with a star over the highest.</summary>
+    private static Mask Podium(Pen s)
+    {
+        var steps = s.Rect(-42f, 6f, -15f, 38f, 3f).Union(s.Rect(-13f, -10f, 13f, 38f, 3f)).Union(s.Rect(15f, 16f, 42f, 38f, 3f));
+        return steps.Union(s.Star(0f, -30f, 13f, 6f));
     }
 }

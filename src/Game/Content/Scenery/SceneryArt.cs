@@ -60,6 +60,9 @@ public sealed class SceneryArt
     public Sprite HealthBarFill(bool player) =>
         Once(player ? "health-fill-player" : "health-fill-enemy", () => BarPainter.Fill(player), InterfacePixelsPerUnit);
 
+    /// <summary>The fill of the play menu's star bar, in the health bar's frame.</summary>
+    public Sprite StarBarFill => Once("star-bar-fill", BarPainter.StarFill, InterfacePixelsPerUnit);
+
     /// <summary>The round power gauge's frame, 160 x 160, with a lightning badge in the middle.</summary>
     public Sprite GaugeFrame => Once("gauge-frame", GaugePainter.Frame, InterfacePixelsPerUnit);
 
@@ -93,6 +96,9 @@ public sealed class SceneryArt
     /// <summary>A wrapped present, 96 x 96, marking a reward that can be had for watching a video.</summary>
     public Sprite Gift => Once("gift", GiftPainter.Draw, InterfacePixelsPerUnit);
 
+    /// <summary>A page view's icon: lit for the page shown, dim for the rest.</summary>
+    public Sprite PageDot(bool selected) => Once(selected ? "page-dot-lit" : "page-dot", () => PageDotPainter.Draw(selected), InterfacePixelsPerUnit);
+
     /// <summary>An opaque advert poster, 640 x 360, without lettering: 0 gold towers, 1 treasure. The lowest fifth is dark for a caption.</summary>
     public Sprite AdPoster(int index) => index switch
     {
@@ -121,7 +127,7 @@ public sealed class SceneryArt
             a => a.Background(0), a => a.Background(1), a => a.Background(2), a => a.Title, a => a.Panel,
             a => a.HealthBarFrame, a => a.HealthBarFill(true), a => a.HealthBarFill(false), a => a.GaugeFrame, a => a.GaugeFill,
             a => a.Coin, a => a.Star(true), a => a.Star(false), a => a.Hand, a => a.LoadingSpinner,
-            a => a.ItemHighlight, a => a.PowerReady, a => a.SunShine, a => a.Gift,
+            a => a.ItemHighlight, a => a.PowerReady, a => a.SunShine, a => a.Gift, a => a.PageDot(true), a => a.PageDot(false), a => a.StarBarFill,
         };
         for (int i = 0; i < AdPosterCount; i++)
         {

@@ -1,43 +1,92 @@
-using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Content.Interface;
-using Game.Content.Scenery;
-using Game.Core;
 using Game.Screens;
 
 namespace Game.Content.Scenes;
 
-/// <summary>The menu scene: a background, the game's title and the player's column standing on the ground.</summary>
+/// <summary>
+/// The menu scene: the main menu's own backdrop, the three backgrounds the other screens show (one drawn at random
+/// per visit), the ground with the player's column, and the screens: main menu, play menu, shop, help, settings,
+/// credits and the pop-up, one over the other in that order, with the loading cover above them all.
+/// </summary>
 public static class BeginScene
 {
-    public const string Name = "Begin";
+    public const string Name = Contracts.SceneNames.Begin;
 
-    public static void Build(Runtime runtime, GameContent content)
+    /// <summary>The screens' canvas; the loading cover's is above it.</summary>
+    public const int SortingOrder = 10;
+
+    public static void Build(Runtime runtime, GameContent content, GameStartOptions options)
     {
-        int shown = Component.Living(LoadData.THIS) ? LoadData.THIS!.randomBackGround : 0;
         runtime.AddRoot(SceneParts.Camera(runtime));
-        runtime.AddRoot(SceneParts.Backgrounds(runtime, content, shown));
+        runtime.AddRoot(SceneParts.Background(runtime, content, 0));
+        var backGrounds = runtime.AddRoot(SceneParts.Backgrounds(runtime, content, shown: -1));
+        for (int i = 0; i < backGrounds.ChildCount; i++)
+        {
+            // Over the main menu's backdrop while shown.
+            backGrounds.GetChild(i).GetComponent<SpriteRenderer>()!.SortingOrder = Layout.BackgroundOrder + 1;
+        }
+
         runtime.AddRoot(SceneParts.Ground(runtime));
-
-        var title = new SceneObject(runtime, "Title");
-        title.LocalPosition = new Vector3(3.5f, 3.2f, 0f);
-        title.AddComponent(new SpriteRenderer { Sprite = content.Art.Title, SortingOrder = Layout.TitleOrder });
-        runtime.AddRoot(title);
-
         var showcase = new SceneObject(runtime, "TowerShowcase");
         showcase.AddComponent<MenuTowerShowcase>();
         runtime.AddRoot(showcase);
-        runtime.AddRoot(PlayButton(runtime, content));
-    }
 
-    /// <summary>The way into a battle from the menu.</summary>
-    private static SceneObject PlayButton(Runtime runtime, GameContent content)
-    {
-        var canvas = UiParts.Canvas(runtime, "CanvasMenu", sortingOrder: 10);
-        var play = canvas.AddComponent<MenuPlayButton>();
-        UiParts.TextButton(canvas, content.Art.Scenery, "ButtonPlay", ButtonColor.Green, "PLAY", new Vector2(300f, 112f), new Vector2(230f, -150f), play.Play, 52f);
-        return canvas;
+        var cover = UiParts.Canvas(runtime, "CanvasLoading", LoadingScreen.SortingOrder);
+        var (pictures, spinner) = LoadingScreen.Build(cover, content);
+
+        var canvas = UiParts.Canvas(runtime, "CanvasMenu", SortingOrder);
+        var main = MainMenuPanel.Build(canvas, content, options);
+        var play = PlayMenuPanel.Build(canvas, content);
+        var shop = ShopPanel.Build(canvas, content);
+        var help = HelpPanel.Build(canvas, content, pictures, spinner);
+        var settings = SettingsPanel.Build(canvas, content);
+        var credits = CreditsPanel.Build(canvas, content);
+        var popUp = PopUpPanel.Build(canvas, content);
+
+        main.canvasSetting = settings.Object;
+        main.canvasHelp = help.Object;
+        main.canvasPlay = play.Object;
+        main.backGroundGamePlay = backGrounds;
+
+        play.backGround = backGrounds;
+        play.mainCavasMenu = main.Object;
+        play.shoppingCanvas = shop.Object;
+        play.backGroundLoadScene = pictures;
+        play.snipper = spinner;
+        play.helpPanel = help.Object;
+        play.popUp = popUp;
+
+        shop.canvasChoosePlay = play.Object;
+        help.backGround = backGrounds;
+        help.mainCanvasPlay = main.Object;
+        settings.creditObject = credits.Object;
+        settings.helpPanel = help.Object;
+        settings.backGround = backGrounds;
+        settings.mainSettingPanel = main.Object;
+        credits.canvasSetting = settings.Object;
+
+        canvas.AddComponent(new MainCanvasController
+        {
+            backGrounds = backGrounds,
+            mainCanvasPlay = main.Object,
+            canvasMainMenu = main.Object,
+            canvasShop = shop.Object,
+        });
+        canvas.AddComponent(new MenuBackKey
+        {
+            popUp = popUp,
+            credits = credits,
+            settings = settings,
+            help = help,
+            shop = shop,
+            playMenu = play,
+            snipper = spinner,
+        });
+
+        runtime.AddRoot(canvas);
+        runtime.AddRoot(cover);
     }
 }

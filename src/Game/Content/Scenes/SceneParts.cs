@@ -18,7 +18,7 @@ public static class SceneParts
 
     public static SceneObject Camera(Runtime runtime, float orthographicSize = Layout.CameraSize)
     {
-        var camera = new SceneObject(runtime, "Main Camera") { Tag = "MainCamera" };
+        var camera = new SceneObject(runtime, "Main Camera") { Tag = Contracts.ObjectTags.MainCamera };
         camera.LocalPosition = new Vector3(0f, 0f, -10f);
         camera.AddComponent(new Camera { OrthographicSize = orthographicSize, Background = Color.FromHex(0x101820) });
         return camera;
@@ -49,7 +49,7 @@ public static class SceneParts
     /// <summary>The ground the columns stand on: solid, tagged as the place a falling hero lands.</summary>
     public static SceneObject Ground(Runtime runtime)
     {
-        var ground = new SceneObject(runtime, "Ground") { Tag = "Finish" };
+        var ground = new SceneObject(runtime, "Ground") { Tag = Contracts.ObjectTags.Finish };
         ground.LocalPosition = new Vector3(0f, Layout.GroundTop - 1f, 0f);
         ground.AddComponent(new BoxCollider2D { Size = new Vector2(60f, 2f), Friction = 0.8f, ReceivesPointer = false, Category = Layout.GroundCategory });
         return ground;

@@ -18,7 +18,7 @@ namespace Game.Content.Scenes;
 /// </summary>
 public static class StartupScene
 {
-    public const string Name = "Startup";
+    public const string Name = Contracts.SceneNames.Startup;
 
     /// <summary>Where the player's towers stand outside a battle: a column on the menu's ground.</summary>
     public static readonly Vector3 ColumnBase = new(-8.5f, Layout.GroundTop + TowerTemplates.Height / 2f + 0.02f, 0f);
@@ -87,6 +87,7 @@ public static class StartupScene
             towerSpriteHit2s = content.Art.TowerSprites(Art.TowerStage.Broken),
             flashTowerChoose = content.Art.TowerMarkers(),
             characterSprites = content.Art.Portraits(),
+            characterEnemySprites = content.Art.Portraits(enemy: true),
         };
 
         var points = SceneParts.Child(systems, "TowerPoints");

@@ -10,7 +10,7 @@ public static class HeroSounds
 {
     public const int Heroes = 6;
 
-    public static readonly VoiceProfile[] Profiles =
+    public static IReadOnlyList<VoiceProfile> Profiles { get; } =
     [
         new() { Pitch = 125f, Tract = 1f, Breath = 0.1f, Drive = 0.8f },
         new() { Pitch = 105f, Tract = 0.92f, Breath = 0.12f, Drive = 1.8f, Growl = 0.15f },

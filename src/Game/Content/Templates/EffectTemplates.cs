@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.Animation;
 using Engine.Particles;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -34,21 +36,50 @@ public static class EffectTemplates
         return system;
     }
 
+    public const string FlashClip = "Flash";
+
     /// <summary>A burst that goes back to its pool as soon as its last particle has died.</summary>
     public static Template Hit(string name, Sprite sprite, int count, float lifetime, Color start, Color end, float gravity = 0f) =>
+        new(name, runtime => HitObject(runtime, name, sprite, count, lifetime, start, end, gravity));
+
+    /// <summary>
+    /// A burst of sparks over a flash of light that swells and fades in a fifth of a second, so the eye finds the
+    /// point a shot struck even in a busy battle. It goes back to its pool when its last spark has died.
+    /// </summary>
+    public static Template Impact(string name, Sprite spark, Sprite flash, float flashSize, int count, float lifetime, Color start, Color end) =>
         new(name, runtime =>
         {
-            var effect = new SceneObject(runtime, name);
-            effect.AddComponent(Burst(sprite, count, lifetime, (1f, 4f), (0.1f, 0.3f), start, end, gravity));
-            effect.AddComponent<SetActiveParticleWhenFinish>();
+            var effect = HitObject(runtime, name, spark, count, lifetime, start, end, 0f);
+            var light = new SceneObject(runtime, "Flash");
+            light.SetParent(effect, keepWorld: false);
+            light.AddComponent(new SpriteRenderer { Sprite = flash, Color = start, SortingOrder = Content.Layout.EffectOrder + 1 });
+            light.AddComponent(new ClipPlayer { PlayOnActivate = FlashClip }.Add(Flash(flashSize, start)));
             return effect;
         });
+
+    private static SceneObject HitObject(Engine.Runtime runtime, string name, Sprite sprite, int count, float lifetime, Color start, Color end, float gravity)
+    {
+        var effect = new SceneObject(runtime, name);
+        effect.AddComponent(Burst(sprite, count, lifetime, (1f, 4f), (0.1f, 0.3f), start, end, gravity));
+        effect.AddComponent<SetActiveParticleWhenFinish>();
+        return effect;
+    }
+
+    /// <summary>A flash of light swelling to <paramref name="size"/> and fading, in a fifth of a second.</summary>
+    public static AnimationClip Flash(float size, Color tint)
+    {
+        const float Length = 0.2f;
+        var scale = new ScaleTrack().Key(0f, new Vector3(0.3f * size, 0.3f * size, 1f)).Key(0.05f, new Vector3(size, size, 1f)).Key(Length, new Vector3(1.2f * size, 1.2f * size, 1f));
+        var colour = new ColorTrack().Key(0f, tint).Key(0.06f, tint).Key(Length, tint.WithAlpha(0f));
+        var turn = new RotationTrack().Key(0f, 0f).Key(Length, 25f);
+        return new AnimationClip(FlashClip, Length).Add(scale).Add(colour).Add(turn);
+    }
 
     /// <summary>
     /// A burst of fire over a plume of smoke that rises for a second and a half and then thins out: the rocket's
     /// explosion, gone two and a half seconds after it began.
     /// </summary>
-    public static Template Blast(string name, Sprite sprite, Color fire, Color smoke) => new(name, runtime =>
+    public static Template Blast(string name, Sprite sprite, Sprite light, Color fire, Color smoke) => new(name, runtime =>
     {
         var effect = new SceneObject(runtime, name);
         effect.AddComponent(new ParticleSystem
@@ -74,6 +105,10 @@ public static class EffectTemplates
         var flash = new SceneObject(runtime, "Fire");
         flash.SetParent(effect, keepWorld: false);
         flash.AddComponent(Burst(sprite, 30, 0.6f, (2f, 5f), (0.2f, 0.45f), fire, Color.FromHex(0x552200, 0)));
+        var glare = new SceneObject(runtime, "Flash");
+        glare.SetParent(effect, keepWorld: false);
+        glare.AddComponent(new SpriteRenderer { Sprite = light, Color = fire, SortingOrder = Content.Layout.EffectOrder + 1 });
+        glare.AddComponent(new ClipPlayer { PlayOnActivate = FlashClip }.Add(Flash(1.8f, fire)));
         return effect;
     });
 }

@@ -26,12 +26,14 @@ public sealed class GameTemplates(GameContent content)
         data.bulletTesla = ProjectileTemplates.Bullet(content, 6);
         data.bulletPlasma = ProjectileTemplates.Bullet(content, 7);
 
-        data.effectGun = EffectTemplates.Hit("GunHit", art.Spark, 10, 0.35f, Color.FromHex(0xFFF0A0), Color.FromHex(0xFF8000, 0));
-        data.rocketEffect = EffectTemplates.Blast("RocketBlast", art.Spark, Color.FromHex(0xFFD27F), Color.FromHex(0x8A8A8A, 170));
-        data.laserEffect = EffectTemplates.Hit("LaserHit", art.Spark, 12, 0.4f, Color.FromHex(0xFF6F91), Color.FromHex(0xFF0040, 0));
-        data.teslaEffect = EffectTemplates.Hit("TeslaHit", art.Spark, 14, 0.4f, Color.FromHex(0xB5E8FF), Color.FromHex(0x3D7BFF, 0));
-        data.plasmaEffect = EffectTemplates.Hit("PlasmaHit", art.Spark, 20, 0.5f, Color.FromHex(0xD9A6FF), Color.FromHex(0x7A00FF, 0));
-        data.effectShield = EffectTemplates.Hit("ShieldHit", art.Spark, 12, 0.4f, Color.FromHex(0xA6FFF2), Color.FromHex(0x00B3A6, 0));
+        // Each hit flashes in its shot's own colour where it struck.
+        var flash = art.Effect(Art.EffectKind.ImpactFlash);
+        data.effectGun = EffectTemplates.Impact("GunHit", art.Spark, flash, 0.8f, 10, 0.35f, Color.FromHex(0xFFF0A0), Color.FromHex(0xFF8000, 0));
+        data.rocketEffect = EffectTemplates.Blast("RocketBlast", art.Spark, flash, Color.FromHex(0xFFD27F), Color.FromHex(0x8A8A8A, 170));
+        data.laserEffect = EffectTemplates.Impact("LaserHit", art.Spark, flash, 1.1f, 12, 0.4f, Color.FromHex(0xA8F6FF), Color.FromHex(0x1AB8E0, 0));
+        data.teslaEffect = EffectTemplates.Impact("TeslaHit", art.Spark, flash, 1.1f, 14, 0.4f, Color.FromHex(0xE2C8FF), Color.FromHex(0x8A40F0, 0));
+        data.plasmaEffect = EffectTemplates.Impact("PlasmaHit", art.Spark, flash, 1.4f, 20, 0.5f, Color.FromHex(0xD2FFC4), Color.FromHex(0x3CC83A, 0));
+        data.effectShield = EffectTemplates.Impact("ShieldHit", art.Spark, flash, 0.9f, 12, 0.4f, Color.FromHex(0xA6FFF2), Color.FromHex(0x00B3A6, 0));
 
         data.woodBreakEffect = EffectTemplates.Hit("WoodDebris", art.Debris(0), 16, 1.2f, Color.White, Color.White.WithAlpha(0f), gravity: 1f);
         data.stoneBreakEffect = EffectTemplates.Hit("StoneDebris", art.Debris(1), 16, 1.2f, Color.White, Color.White.WithAlpha(0f), gravity: 1f);

@@ -11,7 +11,7 @@ namespace Game.Content.Templates;
 /// <summary>A hero container: children 0 to 5 the six hero figures, child 6 the short appear effect.</summary>
 public static class HeroTemplates
 {
-    public const int AppearChild = 6;
+    public const int AppearChild = Contracts.ChildIndex.HeroAppear;
 
     public static Template Player(GameContent content) => new("PlayerHeroes", runtime => Build(runtime, content, "PlayerHeroes", flip: false));
 
@@ -28,11 +28,11 @@ public static class HeroTemplates
         {
             var figure = SceneParts.Child(container, "Hero" + hero);
             var look = SceneParts.Child(figure, "Look");
-            look.AddComponent(new SpriteRenderer { Sprite = content.Art.Hero(hero), SortingOrder = Layout.HeroOrder, FlipX = flip });
+            look.AddComponent(new SpriteRenderer { Sprite = content.Art.Hero(hero, enemy: flip), SortingOrder = Layout.HeroOrder, FlipX = flip });
             figure.AddComponent(new Rigidbody2D { Mass = 1f, FreezeRotation = true });
             // The figure is pivoted between its feet, so its box sits above the pivot.
             figure.AddComponent(new BoxCollider2D { Size = new Vector2(0.7f, 1.25f), Offset = new Vector2(0f, 0.63f), Friction = 0.9f, Category = Layout.HeroCategory });
-            figure.AddComponent(HeroAnimations.Build(content.Art, hero, flip ? EnemyBackToIdle : PlayerBackToIdle));
+            figure.AddComponent(HeroAnimations.Build(content.Art, hero, enemy: flip, flip ? EnemyBackToIdle : PlayerBackToIdle));
             if (flip)
             {
                 figure.AddComponent<CharacterEnemyController>();

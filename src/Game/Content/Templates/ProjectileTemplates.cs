@@ -71,6 +71,12 @@ public static class ProjectileTemplates
     {
         var shot = Projectile(runtime, "Bullet" + kind, content.Art.Projectile(kind), kind == 7 ? 0.2f : kind == 3 ? 0.22f : 0.14f);
         shot.AddComponent(new Rigidbody2D { GravityScale = 0f, IsBullet = true, FreezeRotation = true });
+        if (kind == 7)
+        {
+            // The heavy bolt leaves a glowing wake, so its slow cadence is not lost between shots.
+            SceneParts.Child(shot, "Trail").AddComponent(Wake(content.Art.Spark, Color.FromHex(0xC8FFB0, 230), Color.FromHex(0x3CC83A, 0)));
+        }
+
         return shot;
     }
 
@@ -79,6 +85,9 @@ public static class ProjectileTemplates
         var ball = Projectile(runtime, "Cannonball", content.Art.Projectile(2), 0.2f);
         ball.AddComponent(Carried());
         ball.AddComponent<BulletCanonController>();
+
+        // A dark ball against dark hills is easy to lose: a thin wake of smoke marks its arc.
+        SceneParts.Child(ball, "Trail").AddComponent(Trail(content.Art.Spark, Color.FromHex(0xE4E0D8, 170), Color.FromHex(0x8A8680, 0)));
         return ball;
     }
 
@@ -124,6 +133,15 @@ public static class ProjectileTemplates
         look.LocalScale = new Vector3(stretch, 1f, 1f);
         look.AddComponent(new SpriteRenderer { Sprite = strip, SortingOrder = Layout.ProjectileOrder });
         beam.AddComponent(new ClipPlayer { PlayOnActivate = BeamClip }.Add(kind == 5 ? LaserFlash(stretch) : Lightning(stretch)));
+
+        // Every beam lights up where it ends, whether or not the tower it meets shows a hit of its own.
+        var impact = SceneParts.Child(beam, "Impact");
+        impact.LocalPosition = new Vector3(Unit, 0f, 0f);
+        impact.AddComponent<Unstretched>();
+        var light = SceneParts.Child(impact, "Light");
+        var tint = kind == 5 ? Color.FromHex(0xB8F8FF) : Color.FromHex(0xE6D0FF);
+        light.AddComponent(new SpriteRenderer { Sprite = content.Art.Effect(Art.EffectKind.ImpactFlash), Color = tint, SortingOrder = Layout.EffectOrder + 1 });
+        light.AddComponent(new ClipPlayer { PlayOnActivate = EffectTemplates.FlashClip }.Add(EffectTemplates.Flash(0.9f, tint)));
         return beam;
     }
 
@@ -180,6 +198,22 @@ public static class ProjectileTemplates
         });
         return shot;
     }
+
+    /// <summary>A close, quick wake that stays on the bolt's line instead of drifting off it like smoke.</summary>
+    private static ParticleSystem Wake(Sprite sprite, Color start, Color end) => new()
+    {
+        Sprite = sprite,
+        Looping = true,
+        RateOverTime = 90f,
+        MaxParticles = 40,
+        StartLifetime = new FloatRange(0.12f, 0.25f),
+        StartSpeed = new FloatRange(0f, 0.08f),
+        StartSize = new FloatRange(0.22f, 0.32f),
+        EndSizeFactor = 0.3f,
+        StartColor = start,
+        EndColor = end,
+        SortingOrder = Layout.ProjectileOrder - 2,
+    };
 
     private static ParticleSystem Trail(Sprite sprite, Color start, Color end) => new()
     {

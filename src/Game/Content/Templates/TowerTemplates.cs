@@ -16,7 +16,7 @@ public static class TowerTemplates
 {
     public const float Width = 2.0f;
     public const float Height = 1.6f;
-    public const int MarkerChild = 8;
+    public const int MarkerChild = Contracts.ChildIndex.TowerMarker;
     public const string ChooseTarget = "ChooseTarget";
 
     /// <summary>Towers meet each other, the ground, heroes and projectiles; never the wrecks or the edge zones.</summary>
@@ -24,8 +24,6 @@ public static class TowerTemplates
 
     /// <summary>Where a gun's mount sits on the tower, on the side that faces the enemy.</summary>
     private static readonly Vector3 Mount = new(0.45f, 0.3f, 0f);
-
-    private static readonly Color Struck = Color.FromHex(0xFF9A8A);
 
     public static Template Player(GameContent content) => new("TowerPlayer", runtime =>
     {
@@ -41,12 +39,16 @@ public static class TowerTemplates
         return tower;
     });
 
-    /// <summary>A quick red flush of the tower's body when it is hit.</summary>
+    /// <summary>
+    /// The tower's body lights up and is itself again a tenth of a second later: quick enough that a column under
+    /// steady fire still shows its own colours, and each hit can be told.
+    /// </summary>
     public static AnimationClip Flicker()
     {
-        var colour = new ColorTrack();
-        colour.Key(0f, Color.White).Key(0.05f, Struck).Key(0.18f, Color.White);
-        return new AnimationClip(TowerController.FlickerTower, 0.18f).Add(colour);
+        const float Length = 0.1f;
+        var flash = new FlashTrack().Key(0f, 0.7f).Key(Length, 0f);
+        var colour = new ColorTrack().Key(0f, Color.White);
+        return new AnimationClip(TowerController.FlickerTower, Length).Add(flash).Add(colour);
     }
 
     /// <summary>The marker pops up larger and settles, glowing, when the tower is chosen or made a target.</summary>

@@ -2,9 +2,8 @@ using System.Globalization;
 using System.Text;
 using Engine;
 using Game.Core;
-using Game.Tests.Battle;
 
-namespace Game.Tests.Towers;
+namespace Game.Tests.Support;
 
 /// <summary>
 /// A first-launch battle against an enemy column we choose, run until both columns stand. The default enemy is

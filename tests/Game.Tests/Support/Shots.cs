@@ -2,9 +2,8 @@ using System.Numerics;
 using Engine.Scenes;
 using Game.Core;
 using Game.Projectiles;
-using Game.Tests.Battle;
 
-namespace Game.Tests.Towers;
+namespace Game.Tests.Support;
 
 /// <summary>Lands real pooled projectiles on towers, the way a gun's shot arrives, without waiting for a gun.</summary>
 internal static class Shots

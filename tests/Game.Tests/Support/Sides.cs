@@ -1,4 +1,4 @@
-namespace Game.Tests.Towers;
+namespace Game.Tests.Support;
 
 /// <summary>Cases for tests that hold for every gun kind on both columns.</summary>
 public static class Sides

@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Game.Tests.Scenery;
+namespace Game.Tests.Support;
 
 /// <summary>Measurements over a sprite's pixels (row 0 at the top).</summary>
 internal static class Pixels

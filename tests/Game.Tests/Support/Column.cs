@@ -2,10 +2,9 @@ using Engine.Physics;
 using Engine.Scenes;
 using Game.Core;
 using Game.Heroes;
-using Game.Tests.Battle;
 using Game.Towers;
 
-namespace Game.Tests.Heroes;
+namespace Game.Tests.Support;
 
 /// <summary>Knocking a column down in a test, and finding its hero.</summary>
 internal static class Column
@@ -24,6 +23,10 @@ internal static class Column
 
     public static List<TowerController> Towers(BattleRun run, bool enemy) =>
         enemy ? [.. run.Level.listTowerEnemyControllers] : [.. run.Level.listTowerPlayerControllers];
+
+    /// <summary>The side's bottom tower.</summary>
+    public static TowerController Bottom(BattleRun run, bool enemy) =>
+        (enemy ? run.Data.towerEnemys[0] : run.Data.towerPlayers[0])!.GetComponent<TowerController>()!;
 
     public static CharacterController Hero(BattleRun run, bool enemy)
     {

@@ -3,10 +3,8 @@ using Engine.Ui;
 using Game.Ads;
 using Game.Core;
 using Game.Screens;
-using Game.Tests.Battle;
-using Game.Tests.Heroes;
 
-namespace Game.Tests.Screens;
+namespace Game.Tests.Support;
 
 /// <summary>Bringing up the end screen in a test: by a real ending, or by showing it again in a given state.</summary>
 internal static class EndScreen
@@ -41,14 +39,4 @@ internal static class EndScreen
     /// <summary>Which of the five buttons show, in the order next, again, menu, shop, resume.</summary>
     public static string Buttons(EndGameCanvas screen) =>
         string.Concat(new[] { screen.objNextLevel, screen.objPlayAgain, screen.objMainMenu, screen.objShop, screen.objResume }.Select(b => b!.ActiveSelf ? "1" : "0"));
-
-    /// <summary>A press and a release on a UI object.</summary>
-    public static void Tap(BattleRun run, SceneObject target)
-    {
-        var at = target.GetComponent<RectTransform>()!.ScreenRect.Center;
-        run.Runtime.Pointer.Report(at, true);
-        run.Step();
-        run.Runtime.Pointer.Report(at, false);
-        run.Step();
-    }
 }

@@ -3,7 +3,7 @@ using Engine.Ads;
 using Game.Battle;
 using Game.Core;
 
-namespace Game.Tests.Battle;
+namespace Game.Tests.Support;
 
 /// <summary>The real game started straight into the battle scene, advanced in frames of simulated time.</summary>
 internal sealed class BattleRun

@@ -1,9 +1,8 @@
 using Engine.Routines;
 using Engine.Scenes;
-using Game.Tests.Battle;
 using Game.Weapons;
 
-namespace Game.Tests.Weapons;
+namespace Game.Tests.Support;
 
 /// <summary>Works a tower's gun by hand: the shot and sweep operations its animation would call.</summary>
 internal static class Trigger

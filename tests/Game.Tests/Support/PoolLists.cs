@@ -1,7 +1,7 @@
 using Engine.Scenes;
 using Game.Core;
 
-namespace Game.Tests.Towers;
+namespace Game.Tests.Support;
 
 /// <summary>The registry's pool lists by the numbers the game asks for them with.</summary>
 internal static class PoolLists

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Engine;
 using Engine.Scenes;
-using Game.Tests.Battle;
 
-namespace Game.Tests.Towers;
+namespace Game.Tests.Support;
 
 /// <summary>The player's finger: a press on an object, a slide onto another with the finger still down, and letting go.</summary>
 internal static class Touch
@@ -21,10 +21,19 @@ internal static class Touch
         Release(run);
     }
 
-    private static void Report(BattleRun run, Vector3 world, bool down)
+    /// <summary>A tap on a point of the world, in any scene with a camera.</summary>
+    public static void Tap(Runtime runtime, Vector3 world)
     {
-        var at = run.Runtime.Rendering.MainCamera!.WorldToScreenPoint(world);
-        run.Runtime.Pointer.Report(new Vector2(at.X, at.Y), down);
-        run.Step();
+        Report(runtime, world, true);
+        Report(runtime, world, false);
+    }
+
+    private static void Report(BattleRun run, Vector3 world, bool down) => Report(run.Runtime, world, down);
+
+    private static void Report(Runtime runtime, Vector3 world, bool down)
+    {
+        var at = runtime.Rendering.MainCamera!.WorldToScreenPoint(world);
+        runtime.Pointer.Report(new Vector2(at.X, at.Y), down);
+        runtime.Frame(BattleRun.Frame);
     }
 }

@@ -1,0 +1,58 @@
+using Engine.Scenes;
+using Game.Shop;
+
+namespace Game.Screens;
+
+/// <summary>
+/// The back key in the menu scene goes back one screen, as that screen's own back button does: the pop-up, the
+/// credits, the settings, the help, the shop, the play menu, the one on top first. On the main menu it does nothing,
+/// and nothing once a battle is loading.
+/// </summary>
+public sealed class MenuBackKey : Component
+{
+    public PopUpController? popUp;
+    public CreditController? credits;
+    public SettingPanelController? settings;
+    public HelpPanelController? help;
+    public ShopScreen? shop;
+    public CanvasChoosePlay? playMenu;
+    public SceneObject? snipper;
+
+    protected override void OnUpdate()
+    {
+        if (!Runtime.Keys.BackPressed || snipper is { ActiveInHierarchy: true })
+        {
+            return;
+        }
+
+        if (Showing(popUp))
+        {
+            popUp!.SetActiveFalse();
+        }
+        else if (Showing(credits))
+        {
+            credits!.ClosePanel();
+        }
+        else if (Showing(settings))
+        {
+            settings!.BackMenu();
+        }
+        else if (Showing(help))
+        {
+            FXSounds();
+            help!.Object.SetActive(false);
+        }
+        else if (Showing(shop))
+        {
+            shop!.BackClicked();
+        }
+        else if (Showing(playMenu))
+        {
+            playMenu!.ClickedBack();
+        }
+    }
+
+    private static void FXSounds() => Core.FXSounds.THIS?.Play(Core.FXSounds.THIS.buttonClick);
+
+    private static bool Showing(Component? screen) => screen is { IsActiveAndEnabled: true };
+}

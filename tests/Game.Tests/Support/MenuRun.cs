@@ -1,0 +1,79 @@
+using Engine;
+using Engine.Audio;
+using Game.Core;
+
+namespace Game.Tests.Support;
+
+/// <summary>The real game from its start-up into the menu scene, advanced in frames of simulated time.</summary>
+internal sealed class MenuRun
+{
+    public const float Frame = UiTap.Frame;
+
+    private MenuRun(Runtime runtime) => Runtime = runtime;
+
+    public Runtime Runtime { get; }
+
+    public SavedProgress Progress => new(Runtime.Prefs);
+
+    public RecordingAudioBackend Audio => (RecordingAudioBackend)Runtime.Audio;
+
+    /// <summary>
+    /// Starts with the first-launch progress; <paramref name="prepare"/> runs after it is written and before the
+    /// start-up scene, so it can change saved values (a later game than the first, say).
+    /// </summary>
+    public static MenuRun Start(Action<Runtime>? prepare = null, GameStartOptions? options = null, int seed = 5)
+    {
+        var runtime = Runtime.CreateHeadless(seed);
+        runtime.RethrowFaults = true;
+        GameApp.Install(runtime, options ?? new GameStartOptions());
+        InitGame.ResetPlayerPref(runtime);
+        prepare?.Invoke(runtime);
+        runtime.Scenes.LoadNow(GameApp.StartupScene);
+        var run = new MenuRun(runtime);
+        for (int i = 0; i < 10 && runtime.Scenes.ActiveScene != GameApp.MenuScene; i++)
+        {
+            run.Step();
+        }
+
+        Assert.Equal(GameApp.MenuScene, runtime.Scenes.ActiveScene);
+        run.Advance(0.5f); // the main menu's entrance
+        return run;
+    }
+
+    /// <summary>A game whose first battle has been played.</summary>
+    public static MenuRun Later(Action<Runtime>? prepare = null) => Start(r =>
+    {
+        r.Prefs.SetInt(PrefKeys.FirstGame, 2);
+        prepare?.Invoke(r);
+    });
+
+    public void Step() => Runtime.Frame(Frame);
+
+    public void Advance(float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds / Frame - 1e-3f);
+        for (int i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Taps the showing button of that name, as a person does.</summary>
+    public void Tap(string button) => UiTap.Button(Runtime, button);
+
+    /// <summary>The one component of that kind in the scene, shown or not.</summary>
+    public T Screen<T>()
+        where T : Engine.Scenes.Component
+    {
+        T? found = null;
+        Runtime.World.Walk(o => found ??= o.GetComponent<T>());
+        Assert.True(found is not null, $"no {typeof(T).Name} in the scene");
+        return found;
+    }
+
+    public bool Shows<T>()
+        where T : Engine.Scenes.Component => Screen<T>().Object.ActiveInHierarchy;
+
+    /// <summary>How many times <paramref name="clip"/> was started as a one-shot so far.</summary>
+    public int Played(AudioClip? clip) => Audio.Events.Count(e => e.Action == "oneshot" && clip is not null && e.Clip == clip.Name);
+}
