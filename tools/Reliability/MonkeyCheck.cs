@@ -18,6 +18,7 @@ public static class MonkeyCheck
         int events = options.Get("events", 3000);
         int seed = options.Get("seed", 1, least: int.MinValue);
         int still = options.Get("still", 30);
+        bool inBattle = options.Get("battle", 1, least: 0) != 0;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !XdoTool.Available)
         {
             throw new CheckFailedException("the monkey needs an X display (DISPLAY) and xdotool");
@@ -26,7 +27,7 @@ public static class MonkeyCheck
         string folder = Directory.CreateTempSubdirectory("tower-duel-monkey-").FullName;
         try
         {
-            return Play(folder, events, seed, still);
+            return Play(folder, events, seed, still, inBattle);
         }
         finally
         {
@@ -34,13 +35,15 @@ public static class MonkeyCheck
         }
     }
 
-    private static int Play(string folder, int events, int seed, int still)
+    private static int Play(string folder, int events, int seed, int still, bool inBattle)
     {
-        Console.WriteLine($"monkey: {events} events, seed {seed}, a still screen fails after {still} s, data in {folder}");
+        Console.WriteLine($"monkey: {events} events, seed {seed}, starting in {(inBattle ? "a battle" : "the menu")}, a still screen fails after {still} s, data in {folder}");
         using var screen = new X11Display();
         var output = new OutputLines();
         var errors = new OutputLines();
-        using var game = GameExecutable.Start(["--data-dir", folder, "--seed", seed.ToString(CultureInfo.InvariantCulture), "--mute"], output, errors);
+        // Straight into a battle by default: random taps seldom find their way through the menus into one.
+        string[] args = ["--data-dir", folder, "--seed", seed.ToString(CultureInfo.InvariantCulture), "--mute", .. inBattle ? new[] { "--scene", "MainGame" } : []];
+        using var game = GameExecutable.Start(args, output, errors);
         ulong window = XdoTool.WindowOf(game.Id, TimeSpan.FromSeconds(30));
         if (window == 0)
         {
@@ -53,6 +56,7 @@ public static class MonkeyCheck
         double lastChange = 0;
         double longestStill = 0;
         int changes = 0;
+        int looks = 0;
         byte[]? last = null;
         try
         {
@@ -73,6 +77,7 @@ public static class MonkeyCheck
 
                 double now = clock.Elapsed.TotalSeconds;
                 byte[]? seen = screen.Fingerprint(area.X, area.Y, area.Width, area.Height);
+                looks++;
                 if (seen is not null && (last is null || !seen.AsSpan().SequenceEqual(last)))
                 {
                     changes++;
@@ -118,8 +123,10 @@ public static class MonkeyCheck
         }
 
         Console.WriteLine(Text($"events             {input.Events}: {input.Clicks} clicks, {input.Drags} drags, {input.OtherButtons} right or middle clicks, {input.KeyTaps} key taps; {input.Rests} rests"));
-        Console.WriteLine(Text($"screen             changed at {changes} of {input.Events / ChainLength + 1} looks; stillest {longestStill:0.0} s"));
-        Console.WriteLine(Text($"game               no error line, closed by its window with exit 0; store whole at {store.Brief()}"));
+        Console.WriteLine(Text($"screen             changed at {changes} of {looks} looks; stillest {longestStill:0.0} s"));
+        // The end panel's own trace line marks each battle that came to its end.
+        int ended = File.ReadLines(Path.Combine(folder, "tower-duel.log")).Count(l => l.Contains("trazzle : count = ", StringComparison.Ordinal));
+        Console.WriteLine(Text($"game               no error line, {ended} battles brought to their end panel, closed by its window with exit 0; store whole at {store.Brief()}"));
         Console.WriteLine(Text($"wall time          {clock.Elapsed.TotalSeconds:0} s"));
         return 0;
     }

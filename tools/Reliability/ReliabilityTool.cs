@@ -10,10 +10,10 @@ public static class ReliabilityTool
                  the headless bot killed at random moments, N times (default 300); after each kill the store is
                  opened as the game opens it at start and must hold a state the run had saved
           store  damaged store files and read-only folders against the game as it starts and plays
-          monkey [--events N] [--seed N] [--still SECONDS]
-                 random clicks (real presses and releases), drags and keys in the window (default 3000 events);
-                 fails on an error, an exit, or a screen unchanged for --still seconds (default 30); needs DISPLAY
-                 and xdotool
+          monkey [--events N] [--seed N] [--still SECONDS] [--battle 1|0]
+                 random clicks (real presses and releases), drags and keys in the window (default 3000 events),
+                 starting in a battle (or, with --battle 0, in the menu); fails on an error, an exit, or a screen
+                 unchanged for --still seconds (default 30); needs DISPLAY and xdotool
           soak [--battles N] [--seed N]
                  the bot plays N battles (default 1000) headless on a strong store (six gold towers) and the
                  memory and the pool are printed every hundred
