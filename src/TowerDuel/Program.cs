@@ -25,6 +25,8 @@ public static class Program
 
     internal static int Run(string[] args, TextWriter output, TextWriter errors)
     {
+        output = new FailSafeWriter(output);
+        errors = new FailSafeWriter(errors);
         var options = CommandLine.Parse(args, out string? problem);
         if (options is null)
         {

@@ -10,16 +10,28 @@ public static class GameProcess
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null)
+    /// <param name="through">A command the game is started through (its first word the program), or none.</param>
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, IReadOnlyList<string>? through = null)
     {
         string game = Path.Combine(AppContext.BaseDirectory, "TowerDuel.dll");
         Assert.True(File.Exists(game), $"the game is not built next to the tests: {game}");
-        var start = new ProcessStartInfo(DotnetHost())
+        through ??= [];
+        var start = new ProcessStartInfo(through.Count > 0 ? through[0] : DotnetHost())
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (through.Count > 0)
+        {
+            foreach (string word in through.Skip(1))
+            {
+                start.ArgumentList.Add(word);
+            }
+
+            start.ArgumentList.Add(DotnetHost());
+        }
+
         start.ArgumentList.Add(game);
         foreach (string arg in args)
         {
