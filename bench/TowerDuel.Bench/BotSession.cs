@@ -3,6 +3,7 @@ using Engine;
 using Engine.Audio;
 using Game;
 using Game.Bot;
+using Game.Core;
 
 namespace TowerDuel.Bench;
 
@@ -45,12 +46,21 @@ internal sealed class BotSession
     private string? Stuck { get; set; }
 
     /// <summary>Builds the runtime and loads the start-up scene; the first launch writes its progress there, as in the game.</summary>
-    public static BotSession Start(int battles, int seed, Action<string> print)
+    /// <param name="audio">What plays the sound; by default a recording backend that keeps nothing.</param>
+    /// <param name="progress">Writes a saved progress of its own before the start, in place of a first launch.</param>
+    public static BotSession Start(int battles, int seed, Action<string> print, IAudioBackend? audio = null, Action<Runtime>? progress = null)
     {
         var log = new TallyLog();
-        var options = RuntimeOptions.Headless(seed) with { Log = log, Audio = new RecordingAudioBackend { Quiet = true } };
+        var options = RuntimeOptions.Headless(seed) with { Log = log, Audio = audio ?? new RecordingAudioBackend { Quiet = true } };
         var runtime = new Runtime(options);
         GameApp.Install(runtime, new GameStartOptions());
+        if (progress is not null)
+        {
+            InitGame.ResetPlayerPref(runtime);
+            progress(runtime);
+            runtime.Prefs.Save();
+        }
+
         runtime.Scenes.LoadNow(GameApp.StartupScene);
         return new BotSession(runtime, log, new BotRun(runtime, battles, print));
     }

@@ -16,6 +16,11 @@ public static class Program
             return BotBattlesCommand.Run(args.AsSpan(1));
         }
 
+        if (args.Length > 0 && args[0] == SoundMixCommand.Name)
+        {
+            return SoundMixCommand.Run(args.AsSpan(1));
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -30,6 +30,7 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowInput input;
     private readonly bool audioDeviceOpen;
     private Renderer? renderer;
+    private PlacementWatch placement = new(null);
     private bool disposed;
 
     private static IntPtr glLibrary;
@@ -53,12 +54,18 @@ public sealed class DesktopHost : IDisposable
         SizeToScreen(settings, log);
 
         RL.SetExitKey(KeyboardKey.Null);
+        if (settings.Icon is { } icon)
+        {
+            WindowIcon.Set(icon);
+        }
+
         input = new WindowInput(log);
         RL.SetWindowMinSize(320, 200);
         int refresh = RL.GetMonitorRefreshRate(RL.GetCurrentMonitor());
 
         // Vsync paces the loop where the driver honours it; the target rate covers drivers that do not.
         RL.SetTargetFPS(refresh > 0 ? refresh : 60);
+        Place(settings);
         if (settings.Fullscreen)
         {
             ToggleFullscreen();
@@ -77,7 +84,7 @@ public sealed class DesktopHost : IDisposable
             }
         }
 
-        audio = new RaylibAudioBackend(audioDeviceOpen, log);
+        audio = new RaylibAudioBackend(audioDeviceOpen, settings.Mix, log) { Muted = settings.Mute };
     }
 
     public IAudioBackend Audio => audio;
@@ -115,6 +122,7 @@ public sealed class DesktopHost : IDisposable
             }
 
             runtime.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
+            placement.Watch(clock.Elapsed.TotalSeconds);
             input.ReadPointer(runtime, toGame: beforeFrame is null);
             beforeFrame?.Invoke();
             bool ran = pacer.Advance(clock.Elapsed.TotalSeconds, RL.IsWindowFocused(), RL.IsWindowMinimized());
@@ -125,7 +133,6 @@ public sealed class DesktopHost : IDisposable
                 RL.SetMasterVolume(silenced ? 0f : 1f);
             }
 
-            audio.Update();
             if (!ran)
             {
                 RL.WaitTime(MinimisedSleep);
@@ -156,6 +163,7 @@ public sealed class DesktopHost : IDisposable
             RL.EndDrawing();
         }
 
+        placement.Final();
         return 0;
     }
 
@@ -259,4 +267,38 @@ public sealed class DesktopHost : IDisposable
 
     // Borderless at the monitor's size rather than a video mode switch: quicker, and it keeps the desktop intact.
     private static void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
+
+    /// <summary>Sizes the window for the screen's scale and puts it where it was, if that is still on a screen.</summary>
+    private void Place(DesktopSettings settings)
+    {
+        var scale = RL.GetWindowScaleDPI();
+        if (settings.FollowScreenScale && scale.X > 1.01f)
+        {
+            RL.SetWindowSize((int)(settings.Width * scale.X), (int)(settings.Height * scale.Y));
+            log.Debug($"the screen is scaled {scale.X:0.##}x: the window opens at {RL.GetScreenWidth()}x{RL.GetScreenHeight()}");
+        }
+
+        if (settings.Position is var (x, y) && OnSomeMonitor(x, y))
+        {
+            RL.SetWindowPosition(x, y);
+        }
+
+        placement = new PlacementWatch(settings.PlacementChanged);
+        placement.Seed();
+    }
+
+    /// <summary>A corner that some monitor shows, so a window remembered on a screen since unplugged is not lost off the desktop.</summary>
+    private static bool OnSomeMonitor(int x, int y)
+    {
+        for (int i = 0; i < RL.GetMonitorCount(); i++)
+        {
+            var at = RL.GetMonitorPosition(i);
+            if (x >= at.X && y >= at.Y && x < at.X + RL.GetMonitorWidth(i) - 40 && y < at.Y + RL.GetMonitorHeight(i) - 40)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -1,196 +1,182 @@
-using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Logging;
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
 /// <summary>
-/// Plays the sources through the sound device. Looping clips (music) play as streams, which loop without a gap;
-/// everything else plays as sounds, with a small pool per clip so one-shots overlap. When nothing is audible
-/// (muted, or no device) it plays nothing and fails nothing, yet still answers <see cref="IsPlaying"/> as a
-/// device would: a loop until stopped, a clip for its duration.
+/// Plays the game's mixer through the sound device as one stream: the device's thread pulls the mix as it needs it,
+/// so a slow frame never starves the sound. The game's requests and the device's pulls take turns on one lock.
+/// When nothing is audible (muted, or no device) the same mixer runs on the frames' time and its output is dropped,
+/// so sources still play and end as they would.
 /// </summary>
-public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    private readonly Dictionary<int, ClipSound> clips = [];
-    private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
-    private readonly Stopwatch clock = Stopwatch.StartNew();
+    /// <summary>The backend whose stream the device pulls: the device's callback carries no state of its own.</summary>
+    private static RaylibAudioBackend? pulled;
+
+    private readonly object turn = new();
+    private readonly MixerBackend mix;
     private readonly ILog? log;
-    private long stamp;
+    private AudioStream stream;
+    private bool disposed;
 
     /// <param name="audible">False plays nothing; pass <c>IsAudioDeviceReady()</c> and the mute option.</param>
-    public RaylibAudioBackend(bool audible, ILog? log = null)
+    public RaylibAudioBackend(bool audible, MixSettings? settings = null, ILog? log = null)
     {
-        Audible = audible;
+        mix = new MixerBackend(settings ?? MixSettings.Default);
         this.log = log;
+        if (audible)
+        {
+            Open();
+        }
     }
 
-    public bool Audible { get; }
+    /// <summary>The mix reaches the device.</summary>
+    public bool Audible { get; private set; }
 
-    public void Play(AudioSource source, AudioClip clip, bool loop, float volume)
+    public float MasterVolume
     {
-        StopVoice(source);
-        var voice = new Voice(clip, loop, Now);
-        voices[source] = voice;
-        if (!Audible || SoundFor(clip) is not { } sound)
+        get => Locked(() => mix.MasterVolume);
+        set
         {
-            return;
-        }
-
-        if (loop)
-        {
-            var stream = sound.OpenStream();
-            if (!RL.IsMusicValid(stream))
+            lock (turn)
             {
-                log?.Error($"audio: the stream for \"{clip.Name}\" could not be opened");
-                return;
+                mix.MasterVolume = value;
             }
-
-            voice.Stream = stream;
-            voice.HasStream = true;
-            RL.SetMusicVolume(stream, volume);
-            RL.PlayMusicStream(stream);
         }
-        else if (sound.Rent(source, ++stamp) is { } slot)
+    }
+
+    /// <summary>The master is shut whatever the game sets its volume to: the game was started muted.</summary>
+    public bool Muted
+    {
+        get => Locked(() => mix.Mixer.Muted);
+        init => mix.Mixer.Muted = value;
+    }
+
+    /// <summary>The mixer itself; only to listen to, on the thread that mixes.</summary>
+    internal Mixer Mixer => mix.Mixer;
+
+    /// <summary>Samples the mixer has made, the device's pulls or the frames' time.</summary>
+    internal long MixedSamples => Locked(() => mix.Mixer.Time);
+
+    /// <summary>Voices in the mix now, fading ones included.</summary>
+    internal int Sounding => Locked(() => mix.Mixer.Voices.Count);
+
+    public void Play(AudioSource source, AudioClip clip, bool loop, float volume, float fromSeconds = 0f)
+    {
+        lock (turn)
         {
-            voice.Slot = slot;
-            voice.Stamp = slot.Stamp;
-            RL.SetSoundVolume(slot.Sound, volume);
-            RL.PlaySound(slot.Sound);
+            mix.Play(source, clip, loop, volume, fromSeconds);
         }
     }
 
     public void Stop(AudioSource source)
     {
-        StopVoice(source);
-        if (Audible)
+        lock (turn)
         {
-            foreach (var sound in clips.Values)
-            {
-                sound.StopOwnedBy(source);
-            }
+            mix.Stop(source);
         }
     }
 
     public void SetVolume(AudioSource source, float volume)
     {
-        if (!Audible || !voices.TryGetValue(source, out var voice))
+        lock (turn)
         {
-            return;
-        }
-
-        if (voice.HasStream)
-        {
-            RL.SetMusicVolume(voice.Stream, volume);
-        }
-        else if (OwnsSlot(voice))
-        {
-            RL.SetSoundVolume(voice.Slot!.Sound, volume);
+            mix.SetVolume(source, volume);
         }
     }
 
-    public void PlayOneShot(AudioSource source, AudioClip clip, float volume)
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
     {
-        if (Audible && SoundFor(clip) is { } sound && sound.Rent(source, ++stamp) is { } slot)
+        lock (turn)
         {
-            RL.SetSoundVolume(slot.Sound, volume);
-            RL.PlaySound(slot.Sound);
+            mix.PlayOneShot(source, clip, volumeScale);
         }
     }
 
-    public bool IsPlaying(AudioSource source)
+    public bool IsPlaying(AudioSource source) => Locked(() => mix.IsPlaying(source));
+
+    public void Advance(float realSeconds)
     {
-        if (!voices.TryGetValue(source, out var voice))
+        if (Audible)
         {
-            return false;
+            return; // the device pulls
         }
 
-        if (voice.HasStream)
+        lock (turn)
         {
-            return RL.IsMusicStreamPlaying(voice.Stream);
-        }
-
-        if (voice.Slot is not null)
-        {
-            return OwnsSlot(voice) && voice.Slot.IsPlaying;
-        }
-
-        // Nothing audible: as a device would have it.
-        return voice.Loop || Now - voice.Started < voice.Clip.Duration;
-    }
-
-    /// <summary>Feeds the streams; the host calls it once a frame.</summary>
-    public void Update()
-    {
-        foreach (var voice in voices.Values)
-        {
-            if (voice.HasStream)
-            {
-                RL.UpdateMusicStream(voice.Stream);
-            }
+            mix.Advance(realSeconds);
         }
     }
 
     public void Dispose()
     {
-        foreach (var voice in voices.Values)
-        {
-            CloseStream(voice);
-        }
-
-        voices.Clear();
-        foreach (var sound in clips.Values)
-        {
-            sound.Dispose();
-        }
-
-        clips.Clear();
-    }
-
-    /// <summary>How many copies of the clip are sounding now, its own plays and one-shots together.</summary>
-    internal int SoundingCopies(AudioClip clip) => clips.TryGetValue(clip.Id, out var sound) ? sound.SoundingCopies : 0;
-
-    private double Now => clock.Elapsed.TotalSeconds;
-
-    private static bool OwnsSlot(Voice voice) => voice.Slot is { } slot && slot.Stamp == voice.Stamp;
-
-    private ClipSound? SoundFor(AudioClip clip)
-    {
-        if (!clips.TryGetValue(clip.Id, out var sound))
-        {
-            sound = new ClipSound(clip);
-            clips.Add(clip.Id, sound);
-            if (!sound.IsValid)
-            {
-                log?.Error($"audio: \"{clip.Name}\" could not be loaded; it stays silent");
-            }
-        }
-
-        return sound.IsValid ? sound : null;
-    }
-
-    private void StopVoice(AudioSource source)
-    {
-        if (!voices.Remove(source, out var voice))
+        if (disposed)
         {
             return;
         }
 
-        CloseStream(voice);
-        if (OwnsSlot(voice))
+        disposed = true;
+        if (Audible)
         {
-            RL.StopSound(voice.Slot!.Sound);
+            // Never with the lock held: stopping waits for the device's thread, which may be waiting for the lock.
+            Audible = false;
+            RL.StopAudioStream(stream);
+            Interlocked.CompareExchange(ref pulled, null, this);
+            RL.UnloadAudioStream(stream);
         }
     }
 
-    private static void CloseStream(Voice voice)
+    private void Open()
     {
-        if (voice.HasStream)
+        stream = RL.LoadAudioStream((uint)mix.Mixer.SampleRate, 32, 1);
+        if (!RL.IsAudioStreamValid(stream))
         {
-            RL.StopMusicStream(voice.Stream);
-            RL.UnloadMusicStream(voice.Stream);
-            voice.HasStream = false;
+            log?.Error("audio: the mix stream could not be opened; the game plays silently");
+            return;
+        }
+
+        pulled = this;
+        RL.SetAudioStreamCallback(stream, &Pull);
+        RL.PlayAudioStream(stream);
+        Audible = true;
+    }
+
+    private T Locked<T>(Func<T> read)
+    {
+        lock (turn)
+        {
+            return read();
+        }
+    }
+
+    /// <summary>The device asks for the next samples of the stream (32-bit float, mono).</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Pull(void* buffer, uint frames)
+    {
+        var samples = new Span<float>(buffer, (int)frames);
+        var backend = pulled;
+        if (backend is null)
+        {
+            samples.Clear();
+            return;
+        }
+
+        try
+        {
+            lock (backend.turn)
+            {
+                backend.mix.Mixer.Render(samples);
+            }
+        }
+        catch (Exception)
+        {
+            // Nothing may escape onto the device's thread; a silent block is the least harm.
+            samples.Clear();
         }
     }
 }

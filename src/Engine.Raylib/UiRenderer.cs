@@ -57,7 +57,7 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font)
         }
 
         items.Clear();
-        return calls;
+        return calls + DrawFocus(runtime.Ui.Focus);
     }
 
     internal static void BeginClip(UiRect area)
@@ -181,5 +181,22 @@ internal sealed class UiRenderer(TextureCache textures, TextFont font)
         var pixels = new Rendering.Color[4 * 4];
         Array.Fill(pixels, Rendering.Color.White);
         return new Sprite("blank", 4, 4, pixels);
+    }
+
+    /// <summary>A thick rounded ring just outside the focused button, with a dark edge so it reads on any colour.</summary>
+    private static int DrawFocus(UiFocus focus)
+    {
+        if (focus.Ring is not { } ring)
+        {
+            return 0;
+        }
+
+        const float Gap = 6f;
+        const float Thickness = 5f;
+        var outer = new Rectangle(ring.X - Gap, ring.Y - Gap, ring.Width + (2f * Gap), ring.Height + (2f * Gap));
+        float roundness = MathF.Min(1f, 24f / MathF.Min(outer.Width, outer.Height));
+        RL.DrawRectangleRoundedLinesEx(outer, roundness, 12, Thickness + 3f, new Raylib_cs.Color(35, 26, 30, 200));
+        RL.DrawRectangleRoundedLinesEx(outer, roundness, 12, Thickness, focus.RingColor.ToRaylib());
+        return 2;
     }
 }

@@ -13,6 +13,17 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class WindowInput(ILog log) : IDisposable
 {
+    private static readonly (GamepadButton Button, Key Key)[] GamepadKeys =
+    [
+        (GamepadButton.LeftFaceUp, Key.Up),
+        (GamepadButton.LeftFaceDown, Key.Down),
+        (GamepadButton.LeftFaceLeft, Key.PageBack),
+        (GamepadButton.LeftFaceRight, Key.PageOn),
+        (GamepadButton.RightFaceDown, Key.Confirm),
+        (GamepadButton.RightFaceRight, Key.Back),
+        (GamepadButton.MiddleRight, Key.Pause),
+    ];
+
     private readonly RawButtonEvents? raw = RawButtonEvents.TryOpen(log);
     private readonly List<bool> changes = [];
     private bool down;
@@ -64,6 +75,7 @@ internal sealed class WindowInput(ILog log) : IDisposable
     public bool ReadKeys(Runtime runtime)
     {
         bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        bool shift = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
         bool fullscreen = false;
 
         // The pressed-key queue keeps a tap that began and ended between two frames; the key state does not.
@@ -80,16 +92,50 @@ internal sealed class WindowInput(ILog log) : IDisposable
                 case KeyboardKey.Right:
                     runtime.Keys.Press(Key.PageOn);
                     break;
+                case KeyboardKey.Up:
+                    runtime.Keys.Press(Key.Up);
+                    break;
+                case KeyboardKey.Down:
+                    runtime.Keys.Press(Key.Down);
+                    break;
+                case KeyboardKey.Tab:
+                    runtime.Keys.Press(shift ? Key.FocusPrevious : Key.FocusNext);
+                    break;
+                case KeyboardKey.Space or KeyboardKey.P:
+                    runtime.Keys.Press(Key.Pause);
+                    break;
                 case KeyboardKey.F11:
                     fullscreen = true;
                     break;
                 case KeyboardKey.Enter or KeyboardKey.KpEnter when alt:
                     fullscreen = true;
                     break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                    runtime.Keys.Press(Key.Confirm);
+                    break;
             }
         }
 
+        ReadGamepad(runtime);
         return fullscreen;
+    }
+
+    /// <summary>The first gamepad, if one is connected, moves the same focus: the pad's arrows, A to press, B back, Start pauses.</summary>
+    private static void ReadGamepad(Runtime runtime)
+    {
+        const int Pad = 0;
+        if (!RL.IsGamepadAvailable(Pad))
+        {
+            return;
+        }
+
+        foreach (var (button, key) in GamepadKeys)
+        {
+            if (RL.IsGamepadButtonPressed(Pad, button))
+            {
+                runtime.Keys.Press(key);
+            }
+        }
     }
 
     public void Dispose() => raw?.Dispose();

@@ -37,6 +37,7 @@ public sealed class Runtime
         Audio = options.Audio;
         LocalTime = options.LocalTime;
         Links = options.Links;
+        Seed = options.Seed;
         Random = new RandomSource(options.Seed);
         Time = new Clock();
         World = new World();
@@ -56,6 +57,9 @@ public sealed class Runtime
     public Clock Time { get; }
 
     public RandomSource Random { get; }
+
+    /// <summary>The seed the run was started with, for sources of chance that must not disturb <see cref="Random"/>'s sequence.</summary>
+    public int Seed { get; }
 
     public IPreferences Prefs { get; }
 
@@ -211,9 +215,11 @@ public sealed class Runtime
 
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
+        Ui.HandleKeys(Keys, Paging, Pointer.Pressed && !PointerBlocked);
         Routines.AfterUpdate();
         Animation.Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         Scenes.ApplyPending();
+        Audio.Advance(realDelta);
         LastFrameCost = FrameCost.FromTicks(
             Physics.SpentTicks - physicsTicks,
             Physics.SpentBytes - physicsBytes,

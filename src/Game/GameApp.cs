@@ -21,6 +21,7 @@ public static class GameApp
     {
         GameSingletons.Reset();
         var content = new GameContent();
+        runtime.Ui.Focus.RingColor = Content.Interface.UiParts.Focus;
         runtime.Resources.AddEmbeddedTexts(typeof(GameApp).Assembly, Contracts.ResourcePaths.Levels);
         Content.Templates.ItemEffectTemplates.Register(runtime, content);
         Content.Templates.StormEffectTemplates.Register(runtime, content);

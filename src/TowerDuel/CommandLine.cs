@@ -188,7 +188,7 @@ public static class CommandLine
                     return null;
                 }
 
-                return options with { WindowWidth = width, WindowHeight = height };
+                return options with { WindowWidth = width, WindowHeight = height, WindowGiven = true };
 
             default:
                 switch (value)

@@ -24,6 +24,9 @@ public sealed record CommandLineOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>--window was given: this run's size, not the remembered one.</summary>
+    public bool WindowGiven { get; init; }
+
     public bool Mute { get; init; }
 
     /// <summary>The scene to load after start-up instead of the menu.</summary>

@@ -1,9 +1,12 @@
 using Engine;
 using Engine.Audio;
 using Engine.Logging;
+using Engine.Platform;
 using Engine.Prefs;
 using Engine.Raylib;
 using Game.Bot;
+using Game.Content;
+using Game.Content.Sounds;
 
 namespace TowerDuel;
 
@@ -131,7 +134,10 @@ public static class Program
 
     private static int RunHeadless(CommandLineOptions options, string dataDir, DebugLog log, TextWriter output)
     {
-        var runtime = GameLauncher.BuildRuntime(options, dataDir, log, new RecordingAudioBackend { Quiet = true });
+        // The same mixer as the window's, run on the frames' time; nobody listens.
+        var audio = new MixerBackend(GameMix.Settings);
+        audio.Mixer.Muted = options.Mute;
+        var runtime = GameLauncher.BuildRuntime(options, dataDir, log, audio);
         if (Prepare(runtime, options, log) is { } refused)
         {
             return refused;
@@ -163,12 +169,22 @@ public static class Program
 
     private static int RunWindow(CommandLineOptions options, string dataDir, DebugLog log, TextWriter output)
     {
+        // The window opens as it was left, unless this run asks for its own size or fullscreen; a screenshot always
+        // opens the plain default window, so it shows the same picture everywhere.
+        bool remember = !options.WindowGiven && !options.Fullscreen && options.ScreenshotPath is null;
+        var placementFile = WindowPlacementFile.In(dataDir, log);
+        var remembered = remember ? placementFile.Load() : null;
         var settings = new DesktopSettings
         {
-            Width = options.WindowWidth,
-            Height = options.WindowHeight,
-            Fullscreen = options.Fullscreen,
+            Width = remembered?.Width ?? options.WindowWidth,
+            Height = remembered?.Height ?? options.WindowHeight,
+            Fullscreen = remembered?.Fullscreen ?? options.Fullscreen,
+            Position = remembered is { } at ? (at.X, at.Y) : null,
+            FollowScreenScale = remembered is null && !options.WindowGiven && options.ScreenshotPath is null,
+            PlacementChanged = remember ? placementFile.Save : null,
+            Icon = GameIcon.Sprite(GameIcon.WindowSize),
             Mute = options.Mute,
+            Mix = GameMix.Settings,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfter = options.After,
         };

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine;
 using Engine.Audio;
 using Engine.Raylib;
@@ -5,39 +6,39 @@ using Engine.Scenes;
 
 namespace Sound.Tests;
 
-/// <summary>The backend on an open sound device: clips load and play there, loops keep going, and stopping really ends them.</summary>
+/// <summary>The backend on an open sound device: the device pulls the mix as one stream, loops keep going, and stopping really ends them.</summary>
 public sealed class SoundDeviceTests
 {
+    /// <summary>Far more than the device needs; only a device that never pulls waits this long.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
     private readonly Runtime runtime = Runtime.CreateHeadless();
 
-    // ALSA's null device takes sound as fast as it is given, so a sound's natural end is not something to wait for
-    // here: a loop is fed by the backend, and stopping is immediate, so those are what these tests look at.
+    // ALSA's null device takes sound as fast as it is given, so the mix runs ahead of the clock here: what these tests
+    // look at is that the device pulls the mixer's stream, and what the mix holds after it has.
     [SoundDeviceFact]
-    public void ALoopKeepsSoundingUntilItsSourceStops()
+    public void TheDevicePullsTheMixAndALoopKeepsSoundingUntilItsSourceStops()
     {
         using var device = new NullSoundDevice();
         using var audio = new RaylibAudioBackend(audible: true);
         var music = Source("music");
         var loop = Tone("loop", 0.25f);
 
+        Assert.True(audio.Audible);
         audio.Play(music, loop, loop: true, volume: 0.5f);
-        for (int i = 0; i < 10; i++)
-        {
-            audio.Update();
-            Thread.Sleep(10);
-        }
+        long start = audio.MixedSamples;
+        WaitFor(() => audio.MixedSamples > start + 4 * loop.Samples.Length);
 
         Assert.True(audio.IsPlaying(music));
         audio.SetVolume(music, 0.1f);
         Assert.True(audio.IsPlaying(music));
 
         audio.Stop(music);
-        audio.Update();
         Assert.False(audio.IsPlaying(music));
     }
 
     [SoundDeviceFact]
-    public void StoppingEverySourceSilencesEveryCopy()
+    public void StoppingEverySourceLeavesNothingInTheMix()
     {
         using var device = new NullSoundDevice();
         using var audio = new RaylibAudioBackend(audible: true);
@@ -45,7 +46,7 @@ public sealed class SoundDeviceTests
         var shot = Tone("shot", 5f);
         var music = Tone("music", 1f);
 
-        for (int i = 0; i < ClipSound.MaxVoices + 4; i++)
+        for (int i = 0; i < 12; i++)
         {
             audio.PlayOneShot(sources[i % 3], shot, 1f);
         }
@@ -53,15 +54,28 @@ public sealed class SoundDeviceTests
         audio.Play(sources[0], music, loop: true, volume: 1f);
         audio.Play(sources[1], shot, loop: false, volume: 1f);
         audio.Play(sources[2], music, loop: false, volume: 1f);
-        audio.Update();
+        Assert.True(audio.Sounding > 0);
         foreach (var source in sources)
         {
             audio.Stop(source);
         }
 
-        Assert.Equal(0, audio.SoundingCopies(shot));
-        Assert.Equal(0, audio.SoundingCopies(music));
+        // Every voice fades out within a fraction of a second of mix.
+        long stopped = audio.MixedSamples;
+        WaitFor(() => audio.MixedSamples > stopped + 22050);
+
+        Assert.Equal(0, audio.Sounding);
         Assert.All(sources, source => Assert.False(audio.IsPlaying(source)));
+    }
+
+    private static void WaitFor(Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < Patience, "the sound device did not pull the mix");
+            Thread.Sleep(5);
+        }
     }
 
     private AudioSource Source(string name) => new SceneObject(runtime, name).AddComponent(new AudioSource());

@@ -28,5 +28,11 @@ public sealed class AudioClip
 
     public float Duration => Samples.Length / (float)SampleRate;
 
+    /// <summary>What kind of sound it is: its bus, cap, priority, fades and loudness.</summary>
+    public SoundCategory Category { get; init; } = SoundCategory.Default;
+
+    /// <summary>Samples at which a piece of music may be started: the starts of its phrases.</summary>
+    public IReadOnlyList<int> Cues { get; init; } = [];
+
     public override string ToString() => Name;
 }

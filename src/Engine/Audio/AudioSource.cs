@@ -27,11 +27,14 @@ public sealed class AudioSource : Component
     public bool IsPlaying => Runtime.Audio.IsPlaying(this);
 
     /// <summary>Plays the clip from the start; a source whose object is not active plays nothing, as nothing would ever stop it.</summary>
-    public void Play()
+    public void Play() => PlayFrom(0f);
+
+    /// <summary>Plays the clip from <paramref name="seconds"/> into it (round again for a loop).</summary>
+    public void PlayFrom(float seconds)
     {
         if (Clip is not null && Object.ActiveInHierarchy)
         {
-            Runtime.Audio.Play(this, Clip, Loop, volume);
+            Runtime.Audio.Play(this, Clip, Loop, volume, float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f);
         }
     }
 
@@ -41,7 +44,7 @@ public sealed class AudioSource : Component
     {
         if (clip is not null && Object.ActiveInHierarchy)
         {
-            Runtime.Audio.PlayOneShot(this, clip, volume * Math.Clamp(volumeScale, 0f, 1f));
+            Runtime.Audio.PlayOneShot(this, clip, Math.Clamp(volumeScale, 0f, 1f));
         }
     }
 

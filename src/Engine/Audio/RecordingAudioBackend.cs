@@ -12,10 +12,12 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public AudioClip? PlayingClip(AudioSource source) => playing.TryGetValue(source, out var entry) ? entry.Clip : null;
 
-    public void Play(AudioSource source, AudioClip clip, bool loop, float volume)
+    public float MasterVolume { get; set; } = 1f;
+
+    public void Play(AudioSource source, AudioClip clip, bool loop, float volume, float fromSeconds = 0f)
     {
         playing[source] = (clip, loop);
-        Record("play", source, clip, loop, volume);
+        Record("play", source, clip, loop, volume, fromSeconds);
     }
 
     public void Stop(AudioSource source)
@@ -26,15 +28,19 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public void SetVolume(AudioSource source, float volume) => Record("volume", source, null, false, volume);
 
-    public void PlayOneShot(AudioSource source, AudioClip clip, float volume) => Record("oneshot", source, clip, false, volume);
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) => Record("oneshot", source, clip, false, source.Volume * volumeScale);
 
     public bool IsPlaying(AudioSource source) => playing.ContainsKey(source);
 
-    private void Record(string action, AudioSource source, AudioClip? clip, bool loop, float volume)
+    public void Advance(float realSeconds)
+    {
+    }
+
+    private void Record(string action, AudioSource source, AudioClip? clip, bool loop, float volume, float from = 0f)
     {
         if (!Quiet)
         {
-            Events.Add(new AudioEvent(action, source.Object.Name, clip?.Name, loop, volume));
+            Events.Add(new AudioEvent(action, source.Object.Name, clip?.Name, loop, volume, from));
         }
     }
 }

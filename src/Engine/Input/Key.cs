@@ -11,4 +11,22 @@ public enum Key
 
     /// <summary>The Right arrow: page on.</summary>
     PageOn,
+
+    /// <summary>The Up arrow.</summary>
+    Up,
+
+    /// <summary>The Down arrow.</summary>
+    Down,
+
+    /// <summary>Tab: the next button in reading order.</summary>
+    FocusNext,
+
+    /// <summary>Shift+Tab: the button before.</summary>
+    FocusPrevious,
+
+    /// <summary>Enter, or a gamepad's main button: presses the focused button.</summary>
+    Confirm,
+
+    /// <summary>Space or P, or a gamepad's start button: pauses and resumes a battle.</summary>
+    Pause,
 }

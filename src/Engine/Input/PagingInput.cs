@@ -14,6 +14,11 @@ public sealed class PagingInput
     /// <summary>-1 to page back, +1 to page on, 0 when nothing asked this frame.</summary>
     public int Step { get; private set; }
 
+    /// <summary>A view paged by this frame's step; the Left and Right keys then move no focus.</summary>
+    public bool Used { get; private set; }
+
+    public void Use() => Used = true;
+
     /// <summary>The backend tells how far the wheel turned since it last asked; towards the user (down) pages on, as a swipe to the left does.</summary>
     public void Turn(float wheel)
     {
@@ -33,6 +38,7 @@ public sealed class PagingInput
     /// <summary>The frame takes this frame's key, or else the oldest notch waiting; blocked keys block the wheel too.</summary>
     internal void BeginFrame(KeyInput keys)
     {
+        Used = false;
         int wheel = pending.TryDequeue(out int step) ? step : 0;
         Step = keys.Blocked ? 0
             : keys.IsPressed(Key.PageOn) ? 1

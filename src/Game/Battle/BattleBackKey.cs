@@ -1,14 +1,16 @@
+using Engine.Input;
 using Engine.Scenes;
 using Game.Core;
 
 namespace Game.Battle;
 
-/// <summary>The back key pauses a running battle and resumes a paused one, as the pause and resume buttons do.</summary>
+/// <summary>The back key, Space or P pause a running battle and resume a paused one, as the pause and resume buttons do.</summary>
 public sealed class BattleBackKey : Component
 {
     protected override void OnUpdate()
     {
-        if (!Runtime.Keys.BackPressed || LevelManager.THIS is not { } level || level.isClick)
+        bool asked = Runtime.Keys.BackPressed || Runtime.Keys.IsPressed(Key.Pause);
+        if (!asked || LevelManager.THIS is not { } level || level.isClick)
         {
             return;
         }

@@ -313,6 +313,8 @@ public abstract class ScrollSnapBase : Component, IBeginDragHandler, IDragHandle
             return;
         }
 
+        Runtime.Paging.Use();
+
         if (step > 0)
         {
             NextScreen();

@@ -52,9 +52,7 @@ public sealed class SettingPanelController : Component
         var progress = new SavedProgress(Runtime.Prefs);
         bool on = !progress.SoundOn;
         soundOff?.SetActive(!on);
-        float volume = on ? 1f : 0f;
-        Musics.THIS?.musicAudioSource?.Volume = volume;
-        FXSounds.THIS?.fxSound?.Volume = volume;
+        SoundSwitch.Set(Runtime, on);
         progress.SoundOn = on;
         progress.Save();
         yield return Wait.Seconds(SwitchGuardSeconds);

@@ -73,4 +73,47 @@ public sealed class SoundPlayersTests
 
         Assert.Equal(3, audio.Events.Count(e => e is { Action: "oneshot", Clip: "click" }));
     }
+
+    [Fact]
+    public void ABattleTrackStartsAtAPhraseChosenAtRandomTheMenuAtItsStart()
+    {
+        var cued = Enumerable.Range(0, 4).Select(i => new AudioClip("cued" + i, 100, new float[400]) { Cues = [0, 100, 200, 300] }).ToArray();
+
+        float Start(int seed, int track)
+        {
+            var runtime = RegistryFixture.NewGame(seed);
+            var holder = new SceneObject(runtime, "Music");
+            holder.AddComponent<AudioSource>();
+            var music = holder.AddComponent(new Musics { backgroundMusic = cued });
+            runtime.AddRoot(holder);
+            runtime.Frame(1 / 60f);
+            music.PlayTrack(track);
+            return ((RecordingAudioBackend)runtime.Audio).Events.Last(e => e.Action == "play").From;
+        }
+
+        var starts = Enumerable.Range(1, 12).Select(seed => Start(seed, 1)).ToList();
+
+        Assert.All(starts, from => Assert.Contains(from, new[] { 0f, 1f, 2f, 3f }));
+        Assert.True(starts.Distinct().Count() > 2, "every battle opens on the same phrase");
+        Assert.Equal(starts[3], Start(4, 1));
+        Assert.All(Enumerable.Range(1, 5), seed => Assert.Equal(0f, Start(seed, 0)));
+    }
+
+    [Fact]
+    public void ChoosingThePhraseLeavesTheGamesRandomDrawsAlone()
+    {
+        int NextDraw(bool music)
+        {
+            var (runtime, _) = Start(1, out var player, out _);
+            player.backgroundMusic = Enumerable.Range(0, 4).Select(i => new AudioClip("cued" + i, 100, new float[400]) { Cues = [0, 200] }).ToArray();
+            if (music)
+            {
+                player.PlayTrack(2);
+            }
+
+            return runtime.Random.Range(0, 1_000_000);
+        }
+
+        Assert.Equal(NextDraw(music: false), NextDraw(music: true));
+    }
 }

@@ -139,4 +139,41 @@ public sealed class MusicLoopTests
         Assert.Equal(3, battles.Select(s => s.Key % 12).Distinct().Count());
         Assert.Equal(3, battles.Select(s => s.Bpm).Distinct().Count());
     }
+
+    /// <summary>Loudness of each bar of the loop, in LUFS.</summary>
+    private static double[] BarLoudness(int track)
+    {
+        var samples = Samples(track);
+        var style = Style(track);
+        int bar = (int)Math.Round(Rate * 60.0 / style.Bpm * 4);
+        return Enumerable.Range(0, style.Bars)
+            .Select(b => Engine.Audio.LoudnessMeter.Integrated(samples.AsSpan(b * bar, Math.Min(bar, samples.Length - b * bar)), Rate))
+            .ToArray();
+    }
+
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public void EachLoopHasAnArcABreakdownAndABuildSeveralDecibelsApart(int track)
+    {
+        var bars = BarLoudness(track);
+        var arc = Composer.ArcOf(Style(track));
+        int quietest = Array.IndexOf(bars, bars.Min());
+
+        Assert.True(bars.Max() - bars.Min() >= 4, $"bars from {bars.Min():F1} to {bars.Max():F1} LUFS");
+        Assert.True(arc.InBreakdown(quietest), $"the quietest bar is {quietest}");
+        double breakdown = bars.Where((_, bar) => arc.InBreakdown(bar)).Max();
+        Assert.True(bars[^1] > breakdown + 2, $"the build ends at {bars[^1]:F1} LUFS, the breakdown was up to {breakdown:F1}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public void EachLoopMayBeStartedAtTheTopOfAnyFourBarPhrase(int track)
+    {
+        var clip = Bank.Shared.Music.Tracks[track];
+        double barSamples = Rate * 60.0 / Style(track).Bpm * 4;
+
+        Assert.Equal(Style(track).Bars / 4, clip.Cues.Count);
+        Assert.Equal(0, clip.Cues[0]);
+        Assert.All(clip.Cues.Select((cue, i) => (cue, i)), c => Assert.Equal(c.i * 4 * barSamples, c.cue, 0.5));
+    }
 }

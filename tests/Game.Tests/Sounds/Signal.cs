@@ -190,6 +190,61 @@ internal static class Signal
         return sampleRate / (best + Math.Clamp(shift, -0.5, 0.5));
     }
 
+    /// <summary>Share of the clip's spectral energy above the given frequency.</summary>
+    public static double ShareAbove(ReadOnlySpan<float> samples, int sampleRate, double hz)
+    {
+        double above = 0;
+        double total = 0;
+        foreach (var magnitudes in Frames(samples, FrameSize))
+        {
+            for (int k = 1; k < magnitudes.Length; k++)
+            {
+                double energy = magnitudes[k] * magnitudes[k];
+                total += energy;
+                above += k * (double)sampleRate / FrameSize > hz ? energy : 0;
+            }
+        }
+
+        return above / total;
+    }
+
+    /// <summary>
+    /// How exactly the band above <paramref name="highPassHz"/> comes back <paramref name="lagSeconds"/> later: the
+    /// waveform's correlation with itself at that lag, near 1 for an echo that repeats the sound unchanged (a flutter),
+    /// near 0 where what comes back has lost that band.
+    /// </summary>
+    public static double BandRepeat(ReadOnlySpan<float> samples, int sampleRate, double highPassHz, double lagSeconds)
+    {
+        var band = new double[samples.Length];
+        double rc = 1.0 / (2 * Math.PI * highPassHz);
+        double alpha = rc / (rc + 1.0 / sampleRate);
+        for (int pass = 0; pass < 2; pass++)
+        {
+            double previousIn = 0;
+            double previousOut = 0;
+            for (int i = 0; i < samples.Length; i++)
+            {
+                double x = pass == 0 ? samples[i] : band[i];
+                previousOut = alpha * (previousOut + x - previousIn);
+                previousIn = x;
+                band[i] = previousOut;
+            }
+        }
+
+        int lag = (int)Math.Round(lagSeconds * sampleRate);
+        double cross = 0;
+        double early = 0;
+        double late = 0;
+        for (int i = 0; i + lag < band.Length; i++)
+        {
+            cross += band[i] * band[i + lag];
+            early += band[i] * band[i];
+            late += band[i + lag] * band[i + lag];
+        }
+
+        return early > 0 && late > 0 ? cross / Math.Sqrt(early * late) : 0;
+    }
+
     private static List<double[]> Frames(ReadOnlySpan<float> samples, int size)
     {
         var frames = new List<double[]>();

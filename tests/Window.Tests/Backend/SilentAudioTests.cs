@@ -30,7 +30,11 @@ public sealed class SilentAudioTests
         audio.Stop(music);
         Assert.False(audio.IsPlaying(music));
         Assert.True(audio.IsPlaying(voice));
-        audio.Update();
+
+        audio.Advance(59f);
+        Assert.True(audio.IsPlaying(voice));
+        audio.Advance(1.1f);
+        Assert.False(audio.IsPlaying(voice));
         audio.Dispose();
     }
 
@@ -47,6 +51,30 @@ public sealed class SilentAudioTests
 
         Assert.False(audio.IsPlaying(source));
         Assert.False(audio.IsPlaying(Source("never played")));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void StartedMutedTheMixIsSilentWhateverTheGameSetsItsMasterTo(bool muted, bool heard)
+    {
+        using var backend = new RaylibAudioBackend(audible: false) { Muted = muted };
+        float peak = 0f;
+        backend.Mixer.Rendered += block =>
+        {
+            foreach (float x in block.Output)
+            {
+                peak = MathF.Max(peak, MathF.Abs(x));
+            }
+        };
+        var samples = new float[22050];
+        Array.Fill(samples, 0.3f);
+
+        backend.MasterVolume = 1f;
+        backend.Play(Source("music"), new AudioClip("hum", 22050, samples), loop: true, volume: 1f);
+        backend.Advance(0.5f);
+
+        Assert.Equal(heard, peak > 0.1f);
     }
 
     private AudioSource Source(string name) => new SceneObject(runtime, name).AddComponent(new AudioSource());

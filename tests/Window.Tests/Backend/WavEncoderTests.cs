@@ -1,5 +1,4 @@
 using Engine.Audio;
-using Engine.Raylib;
 using RL = Raylib_cs.Raylib;
 
 namespace Window.Tests.Backend;

@@ -40,6 +40,7 @@ public sealed class CommandLineTests
                 Seed = -42,
                 WindowWidth = 800,
                 WindowHeight = 600,
+                WindowGiven = true,
                 Fullscreen = true,
                 Mute = true,
                 Scene = "MainGame",

@@ -13,22 +13,38 @@ public static class GameProcess
     /// <param name="through">A command the game is started through (its first word the program), or none.</param>
     public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, IReadOnlyList<string>? through = null)
     {
+        using var process = Start(args, environment, redirect: true, through);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Guard))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not finish; it printed:\n{errors.Result}");
+        }
+
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the game and leaves it running; what it prints goes nowhere.</summary>
+    public static Process Start(
+        IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, bool redirect = false, IReadOnlyList<string>? through = null)
+    {
         string game = Path.Combine(AppContext.BaseDirectory, "TowerDuel.dll");
         Assert.True(File.Exists(game), $"the game is not built next to the tests: {game}");
         through ??= [];
         var start = new ProcessStartInfo(through.Count > 0 ? through[0] : DotnetHost())
         {
             UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
+            RedirectStandardOutput = redirect,
+            RedirectStandardError = redirect,
         };
+        foreach (string word in through.Skip(1))
+        {
+            start.ArgumentList.Add(word);
+        }
+
         if (through.Count > 0)
         {
-            foreach (string word in through.Skip(1))
-            {
-                start.ArgumentList.Add(word);
-            }
-
             start.ArgumentList.Add(DotnetHost());
         }
 
@@ -39,16 +55,7 @@ public static class GameProcess
         }
 
         environment?.Invoke(start.Environment);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Guard))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"the game did not finish; it printed:\n{errors.Result}");
-        }
-
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        return Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
     }
 
     private static string DotnetHost()

@@ -9,18 +9,23 @@ public static class XInput
     public static bool Available { get; } = Found();
 
     /// <summary>Runs xdotool with these arguments and waits until the X server has taken every event.</summary>
-    public static void Send(params string[] args)
+    public static void Send(params string[] args) => Ask(args);
+
+    /// <summary>Runs xdotool and returns what it printed.</summary>
+    public static string Ask(params string[] args)
     {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (string arg in args)
         {
             start.ArgumentList.Add(arg);
         }
 
         using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
         string errors = process.StandardError.ReadToEnd();
         process.WaitForExit();
         Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {errors}");
+        return output.Result;
     }
 
     /// <summary>A point of the window's client area in the display's coordinates.</summary>

@@ -21,6 +21,9 @@ public static class UiParts
     public static readonly Color Cream = Color.FromHex(0xFFF6E0);
     public static readonly Color Ink = Color.FromHex(0x2A1E12);
 
+    /// <summary>The keyboard focus ring: the gold of the coins, bright on every button colour.</summary>
+    public static readonly Color Focus = Color.FromHex(0xFFD23F);
+
     /// <summary>Titles take the faces and lit tops of the buttons, so a title and the button under it belong together.</summary>
     public static readonly (Color Face, Color Light) TitleGreen = (ButtonPalette.Green.Face, ButtonPalette.Green.Light);
     public static readonly (Color Face, Color Light) TitleRed = (ButtonPalette.Red.Face, ButtonPalette.Red.Light);

@@ -4,7 +4,8 @@ namespace Game.Content.Sounds;
 /// Turns a <see cref="SongStyle"/> into an arrangement: drums and bass from their patterns, pad chords,
 /// an arpeggio, and a melody written from seeded choices. The melody leans on chord tones on strong beats
 /// and steps through the scale in between, avoiding notes a semitone off the chord, so it stays consonant;
-/// phrases come back by letter, which is what makes a loop sound like a tune.
+/// phrases come back by letter, which is what makes a loop sound like a tune. Every part follows the loop's
+/// <see cref="SongArc"/>: full, a breakdown without drums and bass, and a build back.
 /// </summary>
 public static class Composer
 {
@@ -30,8 +31,11 @@ public static class Composer
     /// <summary>The chord's root placed at or above the floor, within an octave.</summary>
     private static int RootAbove(SongStyle style, Chord chord, int floor) => floor + Chord.Modulo(style.Key + chord.Root - floor, 12);
 
+    public static SongArc ArcOf(SongStyle style) => new(style.Bars);
+
     private static void AddDrums(Sequencer song, SongStyle style)
     {
+        var arc = ArcOf(style);
         var kick = song.AddChannel(style.KickDrum, style.KickGain);
         var snare = song.AddChannel(style.SnareDrum, style.SnareGain, 0.2f);
         var hat = song.AddChannel(style.HatDrum, style.HatGain, 0.05f);
@@ -40,28 +44,32 @@ public static class Composer
         {
             int bar = step / song.StepsPerBar;
             int inBar = step % song.StepsPerBar;
-            Hit(kick, style.Kick, step, step);
+            float rhythm = arc.Rhythm(bar);
+
+            // In the breakdown only the hats tick on, softly, to keep the time.
+            float hats = arc.InBreakdown(bar) ? SongArc.Soft * 0.7f : rhythm;
+            Hit(kick, style.Kick, step, step, rhythm);
             if (style.Fill is not null && bar % 4 == 3)
             {
-                Hit(snare, style.Fill, inBar, step);
+                Hit(snare, style.Fill, inBar, step, rhythm);
             }
             else
             {
-                Hit(snare, style.Snare, step, step);
+                Hit(snare, style.Snare, step, step, rhythm);
             }
 
-            Hit(hat, style.Hat, step, step);
-            Hit(open, style.OpenHat, step, step);
-            if (style.CrashEvery > 0 && inBar == 0 && bar % style.CrashEvery == 0)
+            Hit(hat, style.Hat, step, step, hats);
+            Hit(open, style.OpenHat, step, step, rhythm);
+            if (style.CrashEvery > 0 && inBar == 0 && bar % style.CrashEvery == 0 && rhythm > 0f)
             {
-                open.Play(step, 1, 60, 1.4f);
+                open.Play(step, 1, 60, 1.4f * rhythm);
             }
         }
     }
 
-    private static void Hit(Channel channel, string pattern, int index, int step)
+    private static void Hit(Channel channel, string pattern, int index, int step, float level)
     {
-        if (pattern.Length == 0)
+        if (pattern.Length == 0 || level <= 0f)
         {
             return;
         }
@@ -75,7 +83,7 @@ public static class Composer
         };
         if (velocity > 0f)
         {
-            channel.Play(step, 1, 60, velocity);
+            channel.Play(step, 1, 60, velocity * level);
         }
     }
 
@@ -86,6 +94,7 @@ public static class Composer
             return;
         }
 
+        var arc = ArcOf(style);
         var bass = song.AddChannel(new Channel(style.BassInstrument, style.BassGain, 0f) { Legato = 0.85f });
         int start = -1;
         int midi = 0;
@@ -99,7 +108,8 @@ public static class Composer
 
             if (start >= 0)
             {
-                bass.Play(start, step - start, midi, start % 4 == 0 ? 1f : 0.8f);
+                bass.Play(start, step - start, midi, (start % 4 == 0 ? 1f : 0.8f) * arc.Level(start / song.StepsPerBar));
+
                 start = -1;
             }
 
@@ -158,6 +168,7 @@ public static class Composer
             return;
         }
 
+        var arc = ArcOf(style);
         var arpeggio = song.AddChannel(new Channel(style.ArpeggioInstrument, style.ArpeggioGain, 0.3f) { Legato = 0.7f });
         for (int step = 0; step < song.Steps; step++)
         {
@@ -177,7 +188,7 @@ public static class Composer
             int[] intervals = chord.Intervals;
             int index = symbol - '0';
             int midi = RootAbove(style, chord, style.ArpeggioFloor) + intervals[index % intervals.Length] + 12 * (index / intervals.Length);
-            arpeggio.Play(step, 1, midi, step % 4 == 0 ? 1f : 0.7f);
+            arpeggio.Play(step, 1, midi, (step % 4 == 0 ? 1f : 0.7f) * arc.Level(bar));
         }
     }
 
@@ -188,6 +199,7 @@ public static class Composer
             return;
         }
 
+        var arc = ArcOf(style);
         var lead = song.AddChannel(new Channel(style.Lead, style.LeadGain, 0.35f) { Legato = 0.92f });
         var scale = ScaleNotes(style);
         var random = new NoiseSource(style.Seed);
@@ -213,7 +225,7 @@ public static class Composer
                 int step = start + note.Step;
                 var chord = ChordAt(style, step / song.StepsPerBar);
                 int midi = Fit(style, scale, chord, note.Midi, IsStrong(note));
-                lead.Play(step, note.Steps, midi, note.Velocity);
+                lead.Play(step, note.Steps, midi, note.Velocity * arc.Level(step / song.StepsPerBar));
             }
         }
     }

@@ -25,45 +25,45 @@ public sealed class SoundBank
 
     public static FxClips CreateEffects() => new()
     {
-        soundTheCharacter = HeroSounds.Voices(0),
-        soundTheWarrior = HeroSounds.Voices(1),
-        soundTheOrc = HeroSounds.Voices(2),
-        soundTheWizards = HeroSounds.Voices(3),
-        soundTheUndead = HeroSounds.Voices(4),
-        soundThePaladins = HeroSounds.Voices(5),
-        characterSelecteds = HeroSounds.Selections(),
-        machineShoot = WeaponSounds.Machine(),
-        canonShoot = WeaponSounds.Cannon(),
-        laserShoot = WeaponSounds.Laser(),
-        plasmaShoot = WeaponSounds.Plasma(),
-        flameShoots = WeaponSounds.Flames(),
-        rocketShoots = WeaponSounds.Rockets(),
-        teslaShoots = WeaponSounds.Tesla(),
-        towerFloorHits = TowerSounds.Hits(),
-        towerBreaks = TowerSounds.Breaks(),
-        healing = PowerSounds.Healing(),
-        shieldUp = PowerSounds.ShieldUp(),
-        shieldDown = PowerSounds.ShieldDown(),
-        shieldHit = PowerSounds.ShieldHit(),
-        iceDown = PowerSounds.IceDown(),
-        iceUp = PowerSounds.IceUp(),
-        poisonDown = PowerSounds.PoisonDown(),
-        poisionUp = PowerSounds.PoisonUp(),
-        thunderStorm = PowerSounds.Thunder(),
-        tornado = PowerSounds.Tornado(),
-        rainOfFires = PowerSounds.RainOfFire(),
-        towerCharacterDestroy = JingleSounds.HeroFalls(),
-        win = JingleSounds.Win(),
-        lose = JingleSounds.Lose(),
-        showLevelText = InterfaceSounds.LevelText(),
-        showPowerUp = InterfaceSounds.PowerUp(),
-        buttonClick = InterfaceSounds.Click(),
-        canvasMenuIn = InterfaceSounds.PanelIn(),
-        canvasMenuOut = InterfaceSounds.PanelOut(),
-        showPopup = InterfaceSounds.Popup(),
-        buyCashDone = InterfaceSounds.Coins(),
-        addMoreTower = InterfaceSounds.AddTower(),
-        scrollClicked = InterfaceSounds.ScrollTick(),
+        soundTheCharacter = ClipLevels.As(SoundKinds.Voice, HeroSounds.Voices(0)),
+        soundTheWarrior = ClipLevels.As(SoundKinds.Voice, HeroSounds.Voices(1)),
+        soundTheOrc = ClipLevels.As(SoundKinds.Voice, HeroSounds.Voices(2)),
+        soundTheWizards = ClipLevels.As(SoundKinds.Voice, HeroSounds.Voices(3)),
+        soundTheUndead = ClipLevels.As(SoundKinds.Voice, HeroSounds.Voices(4)),
+        soundThePaladins = ClipLevels.As(SoundKinds.Voice, HeroSounds.Voices(5)),
+        characterSelecteds = ClipLevels.As(SoundKinds.Voice, HeroSounds.Selections()),
+        machineShoot = ClipLevels.As(SoundKinds.Weapon, WeaponSounds.Machine()),
+        canonShoot = ClipLevels.As(SoundKinds.Weapon, WeaponSounds.Cannon()),
+        laserShoot = ClipLevels.As(SoundKinds.Weapon, WeaponSounds.Laser()),
+        plasmaShoot = ClipLevels.As(SoundKinds.Weapon, WeaponSounds.Plasma()),
+        flameShoots = ClipLevels.As(SoundKinds.Weapon, WeaponSounds.Flames()),
+        rocketShoots = ClipLevels.As(SoundKinds.Weapon, WeaponSounds.Rockets()),
+        teslaShoots = ClipLevels.As(SoundKinds.Weapon, WeaponSounds.Tesla()),
+        towerFloorHits = ClipLevels.As(SoundKinds.Hit, TowerSounds.Hits()),
+        towerBreaks = ClipLevels.As(SoundKinds.Break, TowerSounds.Breaks()),
+        healing = ClipLevels.As(SoundKinds.Item, PowerSounds.Healing()),
+        shieldUp = ClipLevels.As(SoundKinds.Item, PowerSounds.ShieldUp()),
+        shieldDown = ClipLevels.As(SoundKinds.Item, PowerSounds.ShieldDown()),
+        shieldHit = ClipLevels.As(SoundKinds.Hit, PowerSounds.ShieldHit()),
+        iceDown = ClipLevels.As(SoundKinds.Item, PowerSounds.IceDown()),
+        iceUp = ClipLevels.As(SoundKinds.Item, PowerSounds.IceUp()),
+        poisonDown = ClipLevels.As(SoundKinds.Item, PowerSounds.PoisonDown()),
+        poisionUp = ClipLevels.As(SoundKinds.Item, PowerSounds.PoisonUp()),
+        thunderStorm = ClipLevels.As(SoundKinds.Item, PowerSounds.Thunder()),
+        tornado = ClipLevels.As(SoundKinds.Item, PowerSounds.Tornado()),
+        rainOfFires = ClipLevels.As(SoundKinds.Item, PowerSounds.RainOfFire()),
+        towerCharacterDestroy = ClipLevels.As(SoundKinds.Jingle, JingleSounds.HeroFalls()),
+        win = ClipLevels.As(SoundKinds.Jingle, JingleSounds.Win()),
+        lose = ClipLevels.As(SoundKinds.Jingle, JingleSounds.Lose()),
+        showLevelText = ClipLevels.As(SoundKinds.Interface, InterfaceSounds.LevelText()),
+        showPowerUp = ClipLevels.As(SoundKinds.Interface, InterfaceSounds.PowerUp()),
+        buttonClick = ClipLevels.As(SoundKinds.Interface, InterfaceSounds.Click()),
+        canvasMenuIn = ClipLevels.As(SoundKinds.Interface, InterfaceSounds.PanelIn()),
+        canvasMenuOut = ClipLevels.As(SoundKinds.Interface, InterfaceSounds.PanelOut()),
+        showPopup = ClipLevels.As(SoundKinds.Interface, InterfaceSounds.Popup()),
+        buyCashDone = ClipLevels.As(SoundKinds.Interface, InterfaceSounds.Coins()),
+        addMoreTower = ClipLevels.As(SoundKinds.Interface, InterfaceSounds.AddTower()),
+        scrollClicked = ClipLevels.As(SoundKinds.Interface, InterfaceSounds.ScrollTick()),
     };
 
     public static MusicClips CreateMusic()
@@ -72,9 +72,11 @@ public sealed class SoundBank
         var tracks = new AudioClip[styles.Length];
         for (int i = 0; i < styles.Length; i++)
         {
-            var samples = Composer.Arrange(styles[i], SampleRate).RenderLoop();
+            var song = Composer.Arrange(styles[i], SampleRate);
+            var samples = song.RenderLoop();
             Master(samples);
-            tracks[i] = new AudioClip("music-" + styles[i].Name, SampleRate, samples);
+            var cues = Composer.ArcOf(styles[i]).PhraseStarts().Select(bar => song.SampleAt(bar * song.StepsPerBar)).ToArray();
+            tracks[i] = ClipLevels.As(SoundKinds.Music, new AudioClip("music-" + styles[i].Name, SampleRate, samples) { Cues = cues });
         }
 
         return new MusicClips(tracks, styles);

@@ -26,14 +26,24 @@ public static class WeaponSounds
         return EffectClip.Make("shot-machine", buffer, 0.8f);
     }
 
-    /// <summary>A deep boom with a crack at the front and a short echo off the field.</summary>
+    /// <summary>Where the cannon's boom comes back from the field: unevenly spaced, fading, darker each time.</summary>
+    private static readonly EchoTap[] FieldEchoes =
+    [
+        new(0.113f, 0.38f, 1500f),
+        new(0.187f, 0.27f, 1100f),
+        new(0.271f, 0.19f, 800f),
+        new(0.389f, 0.12f, 600f),
+        new(0.523f, 0.07f, 450f),
+    ];
+
+    /// <summary>A deep boom with a crack at the front and a scattered echo off the field.</summary>
     public static AudioClip Cannon()
     {
-        var buffer = EffectClip.Blank(1.3f);
+        var buffer = EffectClip.Blank(1.5f);
         new Tone { Pitch = new PitchSweep(120f, 36f, 0.25f), Envelope = new Adsr(0.002f, 0.8f, 0f, 0.05f), Gate = 0f, Drive = 1.5f }.AddTo(buffer, 0, Rate);
         NoiseShapes.Rumble(buffer, 0, 0.9f, 700f, 0.9f, 43);
         Modal.Click(buffer, 0, Rate, 0.035f, 6000f, 0.9f, 44);
-        Echo.Apply(buffer, Rate, 0.16f, 0.3f, 0.25f);
+        Echo.Scatter(buffer, Rate, FieldEchoes);
         return EffectClip.Make("shot-cannon", buffer, 0.95f);
     }
 
@@ -154,9 +164,22 @@ public static class WeaponSounds
             }
 
             NoiseShapes.Crackle(buffer, 0, seconds, 150f, 2000f, 0.6f, (uint)(73 + k));
+            Soften(buffer, 5500f);
             clips[k] = EffectClip.Make($"shot-tesla-{k}", buffer, 0.75f);
         }
 
         return clips;
+    }
+
+    /// <summary>Four poles of low-pass over the whole sound: the sparks keep their bite, the hiss above them goes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Soften(float[] buffer, float cutoffHz)
+    {
+        var first = Biquad.LowPass(cutoffHz, 0.54f, Rate);
+        var second = Biquad.LowPass(cutoffHz, 1.31f, Rate);
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            buffer[i] = second.Process(first.Process(buffer[i]));
+        }
     }
 }

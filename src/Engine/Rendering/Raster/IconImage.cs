@@ -1,0 +1,4 @@
+namespace Engine.Rendering.Raster;
+
+/// <summary>One square picture of an icon, as PNG bytes.</summary>
+public readonly record struct IconImage(int Size, byte[] Png);

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using Engine.Platform;
+using Window.Tests.Support;
+
+namespace Window.Tests.Input;
+
+/// <summary>The window opens again as the player left it: resized and moved with real X requests, closed, started again.</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class WindowPlacementWindowTests
+{
+    /// <summary>Only a guard against a window that never shows or a file never written.</summary>
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(40);
+
+    [XInputFact]
+    public void TheWindowOpensAgainWithTheSizeAndPlaceItWasLeftIn()
+    {
+        using var folder = new TempFolder();
+        string saved = Path.Combine(folder.Path, WindowPlacementFile.FileName);
+        using (var first = GameProcess.Start(["--data-dir", folder.Path, "--mute"]))
+        {
+            string window = WindowOf(first);
+            XInput.Send("windowsize", window, "900", "560");
+            XInput.Send("windowmove", window, "70", "90");
+            Assert.True(Until(() => File.Exists(saved) && File.ReadAllText(saved).Contains("\"X\": 70", StringComparison.Ordinal)), "the new place was never written");
+            first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+        }
+
+        using var second = GameProcess.Start(["--data-dir", folder.Path, "--mute"]);
+        try
+        {
+            // The window shows first and is put in its place a moment later.
+            string window = WindowOf(second);
+            string geometry = "";
+            Until(() => (geometry = XInput.Ask("getwindowgeometry", window)).Contains("Position: 70,90", StringComparison.Ordinal));
+            Assert.Contains("Geometry: 900x560", geometry, StringComparison.Ordinal);
+            Assert.Contains("Position: 70,90", geometry, StringComparison.Ordinal);
+        }
+        finally
+        {
+            second.Kill(entireProcessTree: true);
+        }
+    }
+
+    [XInputFact]
+    public void AGivenWindowSizeWinsForOneRunAndIsNotRemembered()
+    {
+        using var folder = new TempFolder();
+        string saved = Path.Combine(folder.Path, WindowPlacementFile.FileName);
+        File.WriteAllText(saved, """{ "Width": 900, "Height": 560, "X": 70, "Y": 90, "Fullscreen": false }""");
+
+        using var game = GameProcess.Start(["--data-dir", folder.Path, "--mute", "--window", "800x500"]);
+        try
+        {
+            Assert.Contains("Geometry: 800x500", XInput.Ask("getwindowgeometry", WindowOf(game)), StringComparison.Ordinal);
+        }
+        finally
+        {
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+        }
+
+        Assert.Contains("\"Width\": 900", File.ReadAllText(saved), StringComparison.Ordinal);
+    }
+
+    private static string WindowOf(Process game)
+    {
+        string found = "";
+        Assert.True(Until(() =>
+        {
+            var search = Process.Start(new ProcessStartInfo("xdotool", ["search", "--all", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "Tower Duel"])
+            {
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            })!;
+            found = search.StandardOutput.ReadToEnd().Trim().Split('\n')[0];
+            search.WaitForExit();
+            return found.Length > 0;
+        }), "the game's window never showed");
+        return found;
+    }
+
+    private static bool Until(Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < Guard)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Thread.Sleep(200);
+        }
+
+        return false;
+    }
+}
