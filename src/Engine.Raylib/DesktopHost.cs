@@ -49,9 +49,8 @@ public sealed class DesktopHost : IDisposable
 
         KeepGlLoaded();
 
-        // Opened small and hidden, then given its size once the screen is known.
+        // Opened small and hidden; it is given its size and place once its screen is known, then shown.
         OpenWindow(settings, flags | ConfigFlags.HiddenWindow, log);
-        SizeToScreen(settings, log);
 
         RL.SetExitKey(KeyboardKey.Null);
         if (settings.Icon is { } icon)
@@ -213,26 +212,13 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Gives the hidden window the size asked for, fitted to its monitor with a line saying so, centres it and shows it.
+    /// Shows the window, once it has its size: the drawing size follows only when the window event for it is taken, so
+    /// that is waited for, and one blank frame lets the GL driver take the drawable's new size at its buffer swap, so
+    /// the game's first frame is drawn whole.
     /// </summary>
-    private static void SizeToScreen(DesktopSettings settings, ILog log)
+    private static void Show(int width, int height, ILog log)
     {
-        int monitor = RL.GetCurrentMonitor();
-        int screenWidth = RL.GetMonitorWidth(monitor);
-        int screenHeight = RL.GetMonitorHeight(monitor);
-        var (width, height) = WindowFit.Fit(settings.Width, settings.Height, screenWidth, screenHeight);
-        if ((width, height) != (settings.Width, settings.Height))
-        {
-            log.Info($"the window {settings.Width}x{settings.Height} is larger than the screen ({screenWidth}x{screenHeight}); it opens at {width}x{height}");
-        }
-
-        RL.SetWindowSize(width, height);
-        var origin = RL.GetMonitorPosition(monitor);
-        RL.SetWindowPosition((int)origin.X + Math.Max(0, (screenWidth - width) / 2), (int)origin.Y + Math.Max(0, (screenHeight - height) / 2));
         RL.ClearWindowState(ConfigFlags.HiddenWindow);
-
-        // The drawing size follows only when the window event for the new size is taken; wait for it, so the first
-        // frame is drawn at full size.
         var waited = Stopwatch.StartNew();
         RL.PollInputEvents();
         while ((RL.GetRenderWidth(), RL.GetRenderHeight()) != (width, height) && waited.Elapsed < SizeWait)
@@ -246,7 +232,6 @@ public sealed class DesktopHost : IDisposable
             log.Debug($"the window drew at {RL.GetRenderWidth()}x{RL.GetRenderHeight()} after being sized to {width}x{height}");
         }
 
-        // The GL driver takes the drawable's new size at a buffer swap: one blank frame, so the game's first is whole.
         RL.BeginDrawing();
         RL.ClearBackground(Engine.Rendering.Color.Black.ToRaylib());
         RL.EndDrawing();
@@ -268,21 +253,42 @@ public sealed class DesktopHost : IDisposable
     // Borderless at the monitor's size rather than a video mode switch: quicker, and it keeps the desktop intact.
     private static void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
 
-    /// <summary>Sizes the window for the screen's scale and puts it where it was, if that is still on a screen.</summary>
+    /// <summary>
+    /// Sizes the hidden window for the screen's scale, fitted to the screen with a line saying so, puts it where it was
+    /// if that is still on a screen (else in the middle of its own), and shows it.
+    /// </summary>
     private void Place(DesktopSettings settings)
     {
+        int width = settings.Width;
+        int height = settings.Height;
         var scale = RL.GetWindowScaleDPI();
         if (settings.FollowScreenScale && scale.X > 1.01f)
         {
-            RL.SetWindowSize((int)(settings.Width * scale.X), (int)(settings.Height * scale.Y));
-            log.Debug($"the screen is scaled {scale.X:0.##}x: the window opens at {RL.GetScreenWidth()}x{RL.GetScreenHeight()}");
+            (width, height) = ((int)(width * scale.X), (int)(height * scale.Y));
+            log.Debug($"the screen is scaled {scale.X:0.##}x: the window opens at {width}x{height}");
         }
 
+        int monitor = RL.GetCurrentMonitor();
+        int screenWidth = RL.GetMonitorWidth(monitor);
+        int screenHeight = RL.GetMonitorHeight(monitor);
+        var (fittedWidth, fittedHeight) = WindowFit.Fit(width, height, screenWidth, screenHeight);
+        if ((fittedWidth, fittedHeight) != (width, height))
+        {
+            log.Info($"the window {width}x{height} is larger than the screen ({screenWidth}x{screenHeight}); it opens at {fittedWidth}x{fittedHeight}");
+        }
+
+        RL.SetWindowSize(fittedWidth, fittedHeight);
         if (settings.Position is var (x, y) && OnSomeMonitor(x, y))
         {
             RL.SetWindowPosition(x, y);
         }
+        else
+        {
+            var origin = RL.GetMonitorPosition(monitor);
+            RL.SetWindowPosition((int)origin.X + Math.Max(0, (screenWidth - fittedWidth) / 2), (int)origin.Y + Math.Max(0, (screenHeight - fittedHeight) / 2));
+        }
 
+        Show(fittedWidth, fittedHeight, log);
         placement = new PlacementWatch(settings.PlacementChanged);
         placement.Seed();
     }
