@@ -1,11 +1,14 @@
 using System.Numerics;
 using Engine.Scenes;
+using Game.Content.Interface;
+using Game.Shop;
 
 namespace Game.Bot;
 
 /// <summary>
 /// The bot in the menu scene: the screen on top decides the tap. From the main menu to the play menu and its play
-/// button; through the tutorial by its next button; back from the shop; the pop-up closed. Nothing while a battle loads.
+/// button; through the tutorial by its next button; in the shop its purchases, then back; the pop-up and the panels
+/// over the shop closed. Nothing while a battle loads.
 /// </summary>
 public sealed partial class BattleBot
 {
@@ -13,10 +16,12 @@ public sealed partial class BattleBot
     private static readonly (string Screen, string Button)[] MenuWays =
     [
         ("PopUp", "ButtonOk"),
+        (HeroChoosePanel.Name, "ButtonBack"),
+        (BuyMorePanel.Name, "ButtonBack"),
         ("CanvasCredit", "ButtonBack"),
         ("CanvasSetting", "ButtonBack"),
         ("CanvasHelp", "ButtonNext"),
-        ("CanvasShop", "ButtonBack"),
+        (ShopPanel.Name, "ButtonBack"),
         ("CanvasChoosePlay", "ButtonStart"),
         ("CanvasMainPlay", "ButtonPlay"),
     ];
@@ -28,12 +33,28 @@ public sealed partial class BattleBot
             return null;
         }
 
+        if (canvas.FindChild(ShopPanel.Name)?.GetComponent<ShopController>() is not { } shop || !shop.Object.ActiveInHierarchy)
+        {
+            LeftShop();
+        }
+
         foreach (var (screen, button) in MenuWays)
         {
-            if (canvas.FindChild(screen) is { ActiveInHierarchy: true } shown)
+            if (canvas.FindChild(screen) is not { ActiveInHierarchy: true } shown)
             {
-                return Descendant(shown, button) is { } way && Usable(way) ? Centre(way) : null;
+                continue;
             }
+
+            if (screen == "PopUp")
+            {
+                ShopRefused();
+            }
+            else if (screen == ShopPanel.Name && shown.GetComponent<ShopController>() is { } open)
+            {
+                return Shop(open);
+            }
+
+            return Descendant(shown, button) is { } way && Usable(way) ? Centre(way) : null;
         }
 
         return null;

@@ -6,7 +6,10 @@ using Game.Screens;
 
 namespace Game.Bot;
 
-/// <summary>The bot on the pause and end screens: resume, watch the bonus video when offered, decline the rating, go on.</summary>
+/// <summary>
+/// The bot on the pause and end screens: resume, watch the bonus video when offered, decline the rating, go on: to the
+/// shop when its coins buy something there, else to the next level or the same one again.
+/// </summary>
 public sealed partial class BattleBot
 {
     private double settledSince = -1d;
@@ -43,7 +46,9 @@ public sealed partial class BattleBot
             return null; // taken, and on its way out
         }
 
-        var wayOn = Usable(screen.objNextLevel) ? screen.objNextLevel
+        // Coins that buy something are spent before the next battle.
+        var wayOn = Usable(screen.objShop) && WouldShop() ? screen.objShop
+            : Usable(screen.objNextLevel) ? screen.objNextLevel
             : Usable(screen.objPlayAgain) ? screen.objPlayAgain
             : Usable(screen.objShop) ? screen.objShop
             : null;

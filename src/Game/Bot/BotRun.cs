@@ -28,12 +28,13 @@ public sealed class BotRun
     private GameState result;
     private bool tutorialTold;
 
-    public BotRun(Runtime runtime, int battles, Action<string> print)
+    /// <param name="shops">False keeps the bot out of the shop, so its column stays as a new game has it.</param>
+    public BotRun(Runtime runtime, int battles, Action<string> print, bool shops = true)
     {
         this.runtime = runtime;
         this.battles = battles;
         this.print = print;
-        Bot = new BattleBot(runtime) { MayLeave = Leave };
+        Bot = new BattleBot(runtime) { MayLeave = Leave, Shops = shops };
     }
 
     public BattleBot Bot { get; }
@@ -69,12 +70,15 @@ public sealed class BotRun
         Bot.BeforeFrame();
     }
 
+    /// <summary>The level the last battle left the game on; the level of a new game before any.</summary>
+    public int LevelReached => Reports.Count > 0 ? Reports[^1].LevelAfter : runtime.Prefs.GetInt(PrefKeys.CurrentLevel);
+
     public string Summary()
     {
         double rate = WallSeconds > 0 ? runtime.Time.Time / WallSeconds : 0d;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"{Reports.Count} battles: {Wins} won, {Losses} lost; {runtime.Time.Time:0} s of game time in {WallSeconds:0.0} s ({rate:0} simulated seconds per wall second); pool at most {MostPooled} objects, {MostActiveAtStart} left showing at a battle's start");
+            $"{Reports.Count} battles: {Wins} won, {Losses} lost; level {LevelReached} reached, {Bot.CoinsSpent} coins spent in the shop; {runtime.Time.Time:0} s of game time in {WallSeconds:0.0} s ({rate:0} simulated seconds per wall second); pool at most {MostPooled} objects, {MostActiveAtStart} left showing at a battle's start");
     }
 
     private void Watch()
@@ -119,7 +123,7 @@ public sealed class BotRun
             reported = current;
             var prefs = runtime.Prefs;
             var report = new BattleReport(Reports.Count + 1, startLevel, result, decidedAfter,
-                prefs.GetInt(PrefKeys.YourCoins), prefs.GetInt(PrefKeys.YourStar), prefs.GetInt(PrefKeys.CurrentLevel));
+                prefs.GetInt(PrefKeys.YourCoins), prefs.GetInt(PrefKeys.YourStar), prefs.GetInt(PrefKeys.CurrentLevel), Bot.TakeBought());
             Reports.Add(report);
             print(report.Line);
         }

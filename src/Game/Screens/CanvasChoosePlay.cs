@@ -25,7 +25,7 @@ public sealed class CanvasChoosePlay : Component
     public const float LoadSeconds = 0.5f;
 
     /// <summary>The pop-up line for playing against friends.</summary>
-    public const int VsFriendsMessage = 6;
+    public const int VsFriendsMessage = PopUpController.VsFriends;
 
     public SceneObject? backGround;
     public SceneObject? mainCavasMenu;

@@ -5,7 +5,8 @@ namespace Game.Screens;
 
 /// <summary>
 /// The back key in the menu scene goes back one screen, as that screen's own back button does: the pop-up, the
-/// credits, the settings, the help, the shop, the play menu, the one on top first. On the main menu it does nothing,
+/// credits, the settings, the help, the hero selection, the coins for videos, the shop, the play menu, the one on
+/// top first. On the main menu it does nothing,
 /// and nothing once a battle is loading.
 /// </summary>
 public sealed class MenuBackKey : Component
@@ -14,7 +15,9 @@ public sealed class MenuBackKey : Component
     public CreditController? credits;
     public SettingPanelController? settings;
     public HelpPanelController? help;
-    public ShopScreen? shop;
+    public CanvasChooseCharacter? heroes;
+    public CanvasBuyMoreController? buyMore;
+    public ShopController? shop;
     public CanvasChoosePlay? playMenu;
     public SceneObject? snipper;
 
@@ -42,9 +45,17 @@ public sealed class MenuBackKey : Component
             FXSounds();
             help!.Object.SetActive(false);
         }
+        else if (Showing(heroes))
+        {
+            heroes!.BackClicked();
+        }
+        else if (Showing(buyMore))
+        {
+            buyMore!.BackClicked();
+        }
         else if (Showing(shop))
         {
-            shop!.BackClicked();
+            shop!.BackClick();
         }
         else if (Showing(playMenu))
         {

@@ -12,9 +12,14 @@ namespace Game.Shop;
 /// </summary>
 public sealed class PopUpController : Component
 {
+    // The messages by index, as every screen that opens the pop-up knows them.
     public const int NoSlotChosen = 0;
+    public const int AllSlotsOwned = 1;
     public const int CoinsShort = 2;
-    public const string BuyMoreAnim = "BuyMoreAnim";
+    public const int GunNotBetter = 3;
+    public const int TowerAtTop = 4;
+    public const int HeroFromLevel10 = 5;
+    public const int VsFriends = 6;
 
     public string[] infomations = [];
     public Text? info;
@@ -34,7 +39,7 @@ public sealed class PopUpController : Component
         FXSounds.THIS?.Play(FXSounds.THIS.buttonClick);
         if (m_index == CoinsShort)
         {
-            buttonBuyMoreCoin?.Play(BuyMoreAnim);
+            buttonBuyMoreCoin?.Play(Contracts.PanelStates.BuyMoreAnim);
         }
 
         if (m_index == NoSlotChosen && Living(LoadData.THIS))
@@ -47,5 +52,12 @@ public sealed class PopUpController : Component
         }
 
         Object.SetActive(false);
+    }
+
+    /// <summary>Sets the message of <paramref name="index"/> and opens the pop-up, as every screen that refuses something does.</summary>
+    public void Show(int index)
+    {
+        ShowInfomationPopUp(index, string.Empty);
+        Object.SetActive(true);
     }
 }

@@ -29,7 +29,7 @@ public sealed class MenuToBattleTests
 
         Assert.Equal(GameApp.MenuScene, runtime.Scenes.ActiveScene);
         Assert.True(run.Shows<MainCanvasPlay>());
-        Assert.False(run.Shows<Game.Shop.ShopScreen>());
+        Assert.False(run.Shows<Game.Shop.ShopController>());
         Assert.True(LoadData.THIS.towerPlayers[0]!.ActiveInHierarchy);
         Assert.All(LoadData.THIS.towerEnemys, t => Assert.False(t!.ActiveInHierarchy));
         Assert.Equal(1f, runtime.Time.TimeScale);

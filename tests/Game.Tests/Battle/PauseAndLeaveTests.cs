@@ -118,6 +118,7 @@ public sealed class PauseAndLeaveTests
         var data = run.Data;
         data.canTouchOnlyOne = true;
         data.canTouchMultiple = !multiple;
+        data.isMainMenu = true; // the shop, opened instead, would set its own flag
 
         run.Level.TrainsitionScene(toBattle);
         run.Advance(0.5f);

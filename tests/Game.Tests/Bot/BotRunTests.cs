@@ -62,6 +62,34 @@ public sealed class BotRunTests
         Assert.Equal(first.Reports, second.Reports);
     }
 
+    [Fact]
+    public void BetweenBattlesTheBotSpendsItsCoinsAndEachLineSaysWhatItBoughtBeforeIt()
+    {
+        var (runtime, run, lines) = Play(5, seed: 1);
+
+        var bought = run.Reports.Where(r => r.Bought.Length > 0).ToList();
+        Assert.NotEmpty(bought);
+        Assert.All(bought, r => Assert.Contains("after buying " + r.Bought, r.Line, StringComparison.Ordinal));
+        var prices = bought.SelectMany(r => System.Text.RegularExpressions.Regex.Matches(r.Bought, @"\((\d+)\)")).Select(m => int.Parse(m.Groups[1].Value));
+        Assert.Equal(run.Bot.CoinsSpent, prices.Sum());
+        int slots = bought.Sum(r => System.Text.RegularExpressions.Regex.Matches(r.Bought, @"(^|, )tower \d \(").Count);
+        Assert.Equal(2 + slots, runtime.Prefs.GetInt(PrefKeys.NumberTower));
+        Assert.Contains($"{run.Bot.CoinsSpent} coins spent in the shop", run.Summary(), StringComparison.Ordinal);
+        Assert.Equal(["the tutorial: 4 pages, then the first battle", .. run.Reports.Select(r => r.Line)], lines);
+    }
+
+    [Fact]
+    public void ABotThatSpendsGoesOnWinningLevelsThatStopOneThatDoesNot()
+    {
+        var (_, spender, _) = Play(20, seed: 1);
+        var (_, keeper, _) = Play(20, seed: 1, shops: false);
+
+        Assert.True(spender.LevelReached >= 12, $"the bot that spends stopped at level {spender.LevelReached}");
+        Assert.True(keeper.LevelReached < spender.LevelReached, $"the bot that keeps its coins reached level {keeper.LevelReached} too");
+        Assert.Equal(0, keeper.Bot.CoinsSpent);
+        Assert.Contains($"level {spender.LevelReached} reached", spender.Summary(), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(AdsMode.Off)]
     [InlineData(AdsMode.Fail)]
@@ -76,15 +104,16 @@ public sealed class BotRunTests
     [Fact]
     public void ThePoolGrowsToWhatABattleNeedsAndNoFurther()
     {
-        // Pools grow on demand in the first battles; after that every battle finds what it needs already there.
-        var (_, some, _) = Play(8, seed: 2);
-        var (_, twice, _) = Play(16, seed: 2);
+        // Pools grow on demand in the first battles; after that every battle finds what it needs already there. The
+        // bot keeps a new game's column, so the later battles are like the earlier ones.
+        var (_, some, _) = Play(8, seed: 2, shops: false);
+        var (_, twice, _) = Play(16, seed: 2, shops: false);
 
         Assert.Equal(some.MostPooled, twice.MostPooled);
         Assert.Equal(0, twice.MostActiveAtStart);
     }
 
-    private static (Runtime Runtime, BotRun Run, List<string> Lines) Play(int battles, int seed, AdsMode ads = AdsMode.On, Action<Runtime>? prepare = null)
+    private static (Runtime Runtime, BotRun Run, List<string> Lines) Play(int battles, int seed, AdsMode ads = AdsMode.On, Action<Runtime>? prepare = null, bool shops = true)
     {
         var runtime = Runtime.CreateHeadless(seed);
         runtime.RethrowFaults = true;
@@ -92,7 +121,7 @@ public sealed class BotRunTests
         prepare?.Invoke(runtime);
         runtime.Scenes.LoadNow(GameApp.StartupScene);
         var lines = new List<string>();
-        var run = new BotRun(runtime, battles, lines.Add);
+        var run = new BotRun(runtime, battles, lines.Add, shops);
         for (int frame = 0; !run.Finished; frame++)
         {
             Assert.True(frame < battles * 60 * 300, "the run did not finish");

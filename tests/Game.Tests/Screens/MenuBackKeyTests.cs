@@ -16,13 +16,17 @@ public sealed class MenuBackKeyTests
     [InlineData("ButtonPlay", "main")]
     [InlineData("ButtonPlay ButtonShop", "play")]
     [InlineData("ButtonPlay ButtonVsFriends", "play")]
+    [InlineData("ButtonPlay ButtonShop ButtonBuyGun", "shop")]
+    [InlineData("ButtonPlay ButtonShop ButtonHero", "shop")]
+    [InlineData("ButtonPlay ButtonShop ButtonBuyMore", "shop")]
+    [InlineData("ButtonPlay ButtonShop ButtonHero ButtonChoose", "play")]
     public void BackGoesBackOneScreen(string taps, string shown)
     {
         var run = MenuRun.Later();
         foreach (string button in taps.Split(' '))
         {
             run.Tap(button);
-            run.Advance(0.4f);
+            run.Advance(0.8f);
         }
 
         run.Runtime.Keys.Press(Key.Back);
@@ -67,7 +71,9 @@ public sealed class MenuBackKeyTests
         : run.Shows<CreditController>() ? "credits"
         : run.Shows<SettingPanelController>() ? "settings"
         : run.Shows<HelpPanelController>() ? "help"
-        : run.Shows<ShopScreen>() ? "shop"
+        : run.Shows<CanvasChooseCharacter>() ? "heroes"
+        : run.Shows<CanvasBuyMoreController>() ? "coins"
+        : run.Shows<ShopController>() ? "shop"
         : run.Shows<CanvasChoosePlay>() ? "play"
         : run.Shows<MainCanvasPlay>() ? "main"
         : "none";

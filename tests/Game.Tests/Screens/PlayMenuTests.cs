@@ -101,7 +101,7 @@ public sealed class PlayMenuTests
         run.Tap("ButtonStart");
         run.Advance(0.5f);
 
-        Assert.True(run.Shows<ShopScreen>());
+        Assert.True(run.Shows<ShopController>());
         Assert.False(run.Shows<CanvasChoosePlay>());
         Assert.False(run.Shows<MainCanvasPlay>());
         Assert.Equal(clicks + 1, run.Played(FXSounds.THIS.buttonClick));
@@ -119,7 +119,7 @@ public sealed class PlayMenuTests
         run.Advance(0.5f);
 
         run.Tap("ButtonBack");
-        run.Advance(0.3f);
+        run.Advance(0.7f); // the towers go, then the shop
 
         Assert.True(run.Shows<CanvasChoosePlay>());
         Assert.False(run.Screen<CanvasChoosePlay>().isHaveButtonClicked);
@@ -161,7 +161,7 @@ public sealed class PlayMenuTests
         run.Advance(0.5f);
 
         Assert.Equal(mainMenu, run.Shows<MainCanvasPlay>());
-        Assert.Equal(shop, run.Shows<ShopScreen>());
+        Assert.Equal(shop, run.Shows<ShopController>());
         Assert.True(run.Runtime.World.Find("BackGrounds")!.GetChild(LoadData.THIS.randomBackGround).ActiveSelf);
     }
 }

@@ -21,9 +21,10 @@ internal sealed class MenuRun
     /// Starts with the first-launch progress; <paramref name="prepare"/> runs after it is written and before the
     /// start-up scene, so it can change saved values (a later game than the first, say).
     /// </summary>
-    public static MenuRun Start(Action<Runtime>? prepare = null, GameStartOptions? options = null, int seed = 5)
+    /// <param name="prefs">The store to play on; an in-memory one when not given.</param>
+    public static MenuRun Start(Action<Runtime>? prepare = null, GameStartOptions? options = null, int seed = 5, Engine.Prefs.IPreferences? prefs = null)
     {
-        var runtime = Runtime.CreateHeadless(seed);
+        var runtime = prefs is null ? Runtime.CreateHeadless(seed) : new Runtime(RuntimeOptions.Headless(seed) with { Prefs = prefs });
         runtime.RethrowFaults = true;
         GameApp.Install(runtime, options ?? new GameStartOptions());
         InitGame.ResetPlayerPref(runtime);
@@ -41,11 +42,13 @@ internal sealed class MenuRun
     }
 
     /// <summary>A game whose first battle has been played.</summary>
-    public static MenuRun Later(Action<Runtime>? prepare = null) => Start(r =>
-    {
-        r.Prefs.SetInt(PrefKeys.FirstGame, 2);
-        prepare?.Invoke(r);
-    });
+    public static MenuRun Later(Action<Runtime>? prepare = null, Engine.Prefs.IPreferences? prefs = null) => Start(
+        r =>
+        {
+            r.Prefs.SetInt(PrefKeys.FirstGame, 2);
+            prepare?.Invoke(r);
+        },
+        prefs: prefs);
 
     public void Step() => Runtime.Frame(Frame);
 

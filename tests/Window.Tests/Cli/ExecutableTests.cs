@@ -139,6 +139,7 @@ public sealed class ExecutableTests
         int tutorial = Array.IndexOf(lines, "the tutorial: 4 pages, then the first battle");
         Assert.InRange(tutorial, 0, Array.IndexOf(lines, battles[0]) - 1);
         Assert.Contains("5 battles:", lines[^1], StringComparison.Ordinal);
+        Assert.Matches(@"level \d+ reached, \d+ coins spent in the shop", lines[^1]);
         Assert.Contains("simulated seconds per wall second", lines[^1], StringComparison.Ordinal);
 
         var last = System.Text.RegularExpressions.Regex.Match(battles[^1], @"coins +(\d+) +stars +(\d+) +next level (\d+)");
@@ -160,6 +161,29 @@ public sealed class ExecutableTests
         var store = new Engine.Prefs.FilePreferences(folder.Path, new Engine.Logging.MemoryLog(), new Engine.Time.SystemDateTimeSource());
         Assert.Equal(2, store.GetInt("CurrentLevel"));
         Assert.Contains("the bot plays 1 battles", File.ReadAllText(folder.File("tower-duel.log")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TwoHundredBattlesOnANewFolderGetPastLevel12AndTheSummaryTellsTheLevelAndTheCoinsSpent()
+    {
+        using var folder = new TempFolder();
+
+        var result = GameProcess.Run(["--headless", "--simulate", "200", "--seed", "1", "--data-dir", folder.Path]);
+
+        Assert.Equal(0, result.ExitCode);
+        var lines = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var summary = System.Text.RegularExpressions.Regex.Match(lines[^1], @"level (\d+) reached, (\d+) coins spent in the shop");
+        Assert.True(summary.Success, lines[^1]);
+        int level = int.Parse(summary.Groups[1].Value);
+        Assert.True(level >= 12, $"the bot stopped at level {level}");
+        var prices = lines.SelectMany(l => System.Text.RegularExpressions.Regex.Matches(l, @"\((\d+)\)")).Sum(m => int.Parse(m.Groups[1].Value));
+        Assert.Equal(int.Parse(summary.Groups[2].Value), prices);
+
+        var last = System.Text.RegularExpressions.Regex.Match(lines.Last(l => l.StartsWith("battle ", StringComparison.Ordinal)), @"coins +(\d+) +stars +(\d+) +next level (\d+)");
+        var store = new Engine.Prefs.FilePreferences(folder.Path, new Engine.Logging.MemoryLog(), new Engine.Time.SystemDateTimeSource());
+        Assert.Equal(
+            (int.Parse(last.Groups[1].Value), int.Parse(last.Groups[2].Value), level),
+            (store.GetInt("YourCoins"), store.GetInt("YourStar"), store.GetInt("CurrentLevel")));
     }
 
     [Fact]

@@ -111,8 +111,8 @@ public sealed class MenuWindowTests
                 Assert.True(Until(runtime, 5f, () => runtime.Scenes.ActiveScene == GameApp.MenuScene));
                 Frames(runtime, 60);
                 return shop
-                    ? () => Screen<ShopScreen>(runtime).Object.ActiveInHierarchy
-                    : () => Screen<MainCanvasPlay>(runtime).Object.ActiveInHierarchy && !Screen<ShopScreen>(runtime).Object.ActiveSelf;
+                    ? () => Screen<ShopController>(runtime).Object.ActiveInHierarchy
+                    : () => Screen<MainCanvasPlay>(runtime).Object.ActiveInHierarchy && !Screen<ShopController>(runtime).Object.ActiveSelf;
         }
     }
 }

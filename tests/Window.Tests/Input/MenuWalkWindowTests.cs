@@ -67,8 +67,8 @@ public sealed class MenuWalkWindowTests
         Click(walk, runtime, "ButtonNext", () => runtime.Scenes.ActiveScene == GameApp.BattleScene && LevelManager.THIS is not null);
         Battle(walk, runtime);
         Click(walk, runtime, () => LevelManager.THIS!.canvasEndGame!.GetComponent<EndGameCanvas>()!.objShop!, "the end screen's shop",
-            () => runtime.Scenes.ActiveScene == GameApp.MenuScene && Shows<ShopScreen>(runtime));
-        Click(walk, runtime, "ButtonBack", () => Shows<CanvasChoosePlay>(runtime) && !Shows<ShopScreen>(runtime));
+            () => runtime.Scenes.ActiveScene == GameApp.MenuScene && Shows<ShopController>(runtime));
+        Click(walk, runtime, "ButtonBack", () => Shows<CanvasChoosePlay>(runtime) && !Shows<ShopController>(runtime));
         Click(walk, runtime, "ButtonBack", () => Shows<MainCanvasPlay>(runtime) && !Shows<CanvasChoosePlay>(runtime));
         Click(walk, runtime, "ButtonSetting", () => Shows<SettingPanelController>(runtime));
         Click(walk, runtime, "ButtonSound", () => runtime.Prefs.GetInt(PrefKeys.Sound) == 0 && Screen<SettingPanelController>(runtime).soundOff!.ActiveSelf);

@@ -19,9 +19,21 @@ public sealed class WindowPlacementWindowTests
         using (var first = GameProcess.Start(["--data-dir", folder.Path, "--mute"]))
         {
             string window = WindowOf(first);
-            XInput.Send("windowsize", window, "900", "560");
-            XInput.Send("windowmove", window, "70", "90");
-            Assert.True(Until(() => File.Exists(saved) && File.ReadAllText(saved).Contains("\"X\": 70", StringComparison.Ordinal)), "the new place was never written");
+
+            // The window may still be placing itself when it first shows; as a person would, drag it again if it did not stay.
+            Stopwatch? sent = null;
+            Assert.True(Until(() =>
+            {
+                if (sent is null || sent.Elapsed.TotalSeconds > 3)
+                {
+                    sent ??= new Stopwatch();
+                    XInput.Send("windowsize", window, "900", "560");
+                    XInput.Send("windowmove", window, "70", "90");
+                    sent.Restart();
+                }
+
+                return File.Exists(saved) && File.ReadAllText(saved).Contains("\"X\": 70", StringComparison.Ordinal);
+            }), "the new place was never written");
             first.Kill(entireProcessTree: true);
             first.WaitForExit();
         }

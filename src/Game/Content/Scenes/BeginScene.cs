@@ -8,8 +8,9 @@ namespace Game.Content.Scenes;
 
 /// <summary>
 /// The menu scene: the main menu's own backdrop, the three backgrounds the other screens show (one drawn at random
-/// per visit), the ground with the player's column, and the screens: main menu, play menu, shop, help, settings,
-/// credits and the pop-up, one over the other in that order, with the loading cover above them all.
+/// per visit), the ground with the player's column and the shop's places for it, and the screens: main menu, play
+/// menu, shop, hero selection, coins for videos, help, settings, credits and the pop-up, one over the other in that
+/// order, with the loading cover above them all.
 /// </summary>
 public static class BeginScene
 {
@@ -31,8 +32,10 @@ public static class BeginScene
 
         runtime.AddRoot(SceneParts.Ground(runtime));
         var showcase = new SceneObject(runtime, "TowerShowcase");
-        showcase.AddComponent<MenuTowerShowcase>();
+        var column = showcase.AddComponent<MenuTowerShowcase>();
         runtime.AddRoot(showcase);
+        var (shopPlaces, shopPoints, shopFlashes) = ShopPanel.TowerPlaces(runtime, content);
+        runtime.AddRoot(shopPlaces);
 
         var cover = UiParts.Canvas(runtime, "CanvasLoading", LoadingScreen.SortingOrder);
         var (pictures, spinner) = LoadingScreen.Build(cover, content);
@@ -41,6 +44,8 @@ public static class BeginScene
         var main = MainMenuPanel.Build(canvas, content, options);
         var play = PlayMenuPanel.Build(canvas, content);
         var shop = ShopPanel.Build(canvas, content);
+        var heroes = HeroChoosePanel.Build(canvas, content);
+        var buyMore = BuyMorePanel.Build(canvas, content);
         var help = HelpPanel.Build(canvas, content, pictures, spinner);
         var settings = SettingsPanel.Build(canvas, content);
         var credits = CreditsPanel.Build(canvas, content);
@@ -60,6 +65,16 @@ public static class BeginScene
         play.popUp = popUp;
 
         shop.canvasChoosePlay = play.Object;
+        shop.canvasChooseCharacter = heroes.Object;
+        shop.canvasShopBuyMore = buyMore.Object;
+        shop.popUpAnimaton = popUp;
+        shop.pointAppearTowers = shopPoints;
+        shop.animsAppear = shopFlashes;
+        shop.towerShowcase = column;
+        column.shop = shop.Object;
+        heroes.popUp = popUp;
+        buyMore.shopController = shop;
+        popUp.buttonBuyMoreCoin = ShopPanel.BuyMoreAnimator(shop);
         help.backGround = backGrounds;
         help.mainCanvasPlay = main.Object;
         settings.creditObject = credits.Object;
@@ -81,6 +96,8 @@ public static class BeginScene
             credits = credits,
             settings = settings,
             help = help,
+            heroes = heroes,
+            buyMore = buyMore,
             shop = shop,
             playMenu = play,
             snipper = spinner,
