@@ -80,7 +80,8 @@ public sealed class WindowPlacementWindowTests
         string found = "";
         Assert.True(Until(() =>
         {
-            var search = Process.Start(new ProcessStartInfo("xdotool", ["search", "--all", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "Tower Duel"])
+            // Only once shown: the window is made hidden and small, and is sized and placed before it shows.
+            var search = Process.Start(new ProcessStartInfo("xdotool", ["search", "--all", "--onlyvisible", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "Tower Duel"])
             {
                 RedirectStandardOutput = true,
                 UseShellExecute = false,
