@@ -23,6 +23,8 @@ public sealed class DesktopHost : IDisposable
 
     private const int OpenAttempts = 4;
 
+    private static readonly TimeSpan SizeWait = TimeSpan.FromSeconds(2);
+
     private readonly DesktopSettings settings;
     private readonly ILog log;
     private readonly RaylibAudioBackend audio;
@@ -47,7 +49,9 @@ public sealed class DesktopHost : IDisposable
         }
 
         KeepGlLoaded();
-        OpenWindow(settings, flags, log);
+
+        // Opened small and hidden; it is given its size and place once its screen is known, then shown.
+        OpenWindow(settings, flags | ConfigFlags.HiddenWindow, log);
 
         RL.SetExitKey(KeyboardKey.Null);
         if (settings.Icon is { } icon)
@@ -228,7 +232,7 @@ public sealed class DesktopHost : IDisposable
         for (int attempt = 1; ; attempt++)
         {
             RL.SetConfigFlags(flags);
-            RL.InitWindow(settings.Width, settings.Height, settings.Title);
+            RL.InitWindow(WindowFit.ProbeWidth, WindowFit.ProbeHeight, settings.Title);
             if (RL.IsWindowReady())
             {
                 return;
@@ -243,6 +247,32 @@ public sealed class DesktopHost : IDisposable
             log.Debug($"the window did not open (attempt {attempt} of {OpenAttempts}); trying again");
             Thread.Sleep(200 * attempt);
         }
+    }
+
+    /// <summary>
+    /// Shows the window, once it has its size: the drawing size follows only when the window event for it is taken, so
+    /// that is waited for, and one blank frame lets the GL driver take the drawable's new size at its buffer swap, so
+    /// the game's first frame is drawn whole.
+    /// </summary>
+    private static void Show(int width, int height, ILog log)
+    {
+        RL.ClearWindowState(ConfigFlags.HiddenWindow);
+        var waited = Stopwatch.StartNew();
+        RL.PollInputEvents();
+        while ((RL.GetRenderWidth(), RL.GetRenderHeight()) != (width, height) && waited.Elapsed < SizeWait)
+        {
+            Thread.Sleep(5);
+            RL.PollInputEvents();
+        }
+
+        if ((RL.GetRenderWidth(), RL.GetRenderHeight()) != (width, height))
+        {
+            log.Debug($"the window drew at {RL.GetRenderWidth()}x{RL.GetRenderHeight()} after being sized to {width}x{height}");
+        }
+
+        RL.BeginDrawing();
+        RL.ClearBackground(Engine.Rendering.Color.Black.ToRaylib());
+        RL.EndDrawing();
     }
 
     /// <summary>
@@ -261,21 +291,42 @@ public sealed class DesktopHost : IDisposable
     // Borderless at the monitor's size rather than a video mode switch: quicker, and it keeps the desktop intact.
     private static void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
 
-    /// <summary>Sizes the window for the screen's scale and puts it where it was, if that is still on a screen.</summary>
+    /// <summary>
+    /// Sizes the hidden window for the screen's scale, fitted to the screen with a line saying so, puts it where it was
+    /// if that is still on a screen (else in the middle of its own), and shows it.
+    /// </summary>
     private void Place(DesktopSettings settings)
     {
+        int width = settings.Width;
+        int height = settings.Height;
         var scale = RL.GetWindowScaleDPI();
         if (settings.FollowScreenScale && scale.X > 1.01f)
         {
-            RL.SetWindowSize((int)(settings.Width * scale.X), (int)(settings.Height * scale.Y));
-            log.Debug($"the screen is scaled {scale.X:0.##}x: the window opens at {RL.GetScreenWidth()}x{RL.GetScreenHeight()}");
+            (width, height) = ((int)(width * scale.X), (int)(height * scale.Y));
+            log.Debug($"the screen is scaled {scale.X:0.##}x: the window opens at {width}x{height}");
         }
 
+        int monitor = RL.GetCurrentMonitor();
+        int screenWidth = RL.GetMonitorWidth(monitor);
+        int screenHeight = RL.GetMonitorHeight(monitor);
+        var (fittedWidth, fittedHeight) = WindowFit.Fit(width, height, screenWidth, screenHeight);
+        if ((fittedWidth, fittedHeight) != (width, height))
+        {
+            log.Info($"the window {width}x{height} is larger than the screen ({screenWidth}x{screenHeight}); it opens at {fittedWidth}x{fittedHeight}");
+        }
+
+        RL.SetWindowSize(fittedWidth, fittedHeight);
         if (settings.Position is var (x, y) && OnSomeMonitor(x, y))
         {
             RL.SetWindowPosition(x, y);
         }
+        else
+        {
+            var origin = RL.GetMonitorPosition(monitor);
+            RL.SetWindowPosition((int)origin.X + Math.Max(0, (screenWidth - fittedWidth) / 2), (int)origin.Y + Math.Max(0, (screenHeight - fittedHeight) / 2));
+        }
 
+        Show(fittedWidth, fittedHeight, log);
         placement = new PlacementWatch(settings.PlacementChanged);
         placement.Seed();
     }

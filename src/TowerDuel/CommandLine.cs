@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Ads;
+using Engine.Logging;
 using Game;
 
 namespace TowerDuel;
@@ -75,7 +76,7 @@ public static class CommandLine
 
             if (!TakesValue(name))
             {
-                error = arg.StartsWith('-') ? $"unknown option {arg}" : $"unexpected argument \"{arg}\"";
+                error = arg.StartsWith('-') ? $"unknown option {LogText.Outside(arg)}" : $"unexpected argument \"{LogText.Outside(arg)}\"";
                 return null;
             }
 
@@ -91,7 +92,7 @@ public static class CommandLine
                 value = args[++i];
                 if (value.StartsWith("--", StringComparison.Ordinal))
                 {
-                    error = $"{name} needs a value, not the option {value}";
+                    error = $"{name} needs a value, not the option {LogText.Outside(value)}";
                     return null;
                 }
             }
@@ -136,13 +137,13 @@ public static class CommandLine
 
                 if (name == "--screenshot" && !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                 {
-                    error = $"--screenshot saves a PNG: give a file name ending in .png, not \"{value}\"";
+                    error = $"--screenshot saves a PNG: give a file name ending in .png, not \"{LogText.Outside(value)}\"";
                     return null;
                 }
 
                 if (name == "--scene" && !GameApp.SceneNames.Contains(value, StringComparer.Ordinal))
                 {
-                    error = $"--scene: there is no scene \"{value}\"; the scenes are: {string.Join(", ", GameApp.SceneNames)}";
+                    error = $"--scene: there is no scene \"{LogText.Outside(value)}\"; the scenes are: {string.Join(", ", GameApp.SceneNames)}";
                     return null;
                 }
 
@@ -156,7 +157,7 @@ public static class CommandLine
             case "--after":
                 if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float after) || !float.IsFinite(after) || after < 0f)
                 {
-                    error = $"--after needs a number of seconds, 0 or more, not \"{value}\"";
+                    error = $"--after needs a number of seconds, 0 or more, not \"{LogText.Outside(value)}\"";
                     return null;
                 }
 
@@ -165,7 +166,7 @@ public static class CommandLine
             case "--seed":
                 if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                 {
-                    error = $"--seed needs a whole number, not \"{value}\"";
+                    error = $"--seed needs a whole number, not \"{LogText.Outside(value)}\"";
                     return null;
                 }
 
@@ -174,7 +175,7 @@ public static class CommandLine
             case "--simulate":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int battles) || battles < 1)
                 {
-                    error = $"--simulate needs a number of battles, 1 or more, not \"{value}\"";
+                    error = $"--simulate needs a number of battles, 1 or more, not \"{LogText.Outside(value)}\"";
                     return null;
                 }
 
@@ -183,7 +184,7 @@ public static class CommandLine
             case "--window":
                 if (!TryParseSize(value, out int width, out int height))
                 {
-                    error = $"--window needs a size such as 1280x720 (at least {MinWindowWidth}x{MinWindowHeight}, each side at most {MaxWindowSide}), not \"{value}\"";
+                    error = $"--window needs a size such as 1280x720 (at least {MinWindowWidth}x{MinWindowHeight}, each side at most {MaxWindowSide}), not \"{LogText.Outside(value)}\"";
                     return null;
                 }
 
@@ -199,7 +200,7 @@ public static class CommandLine
                     case "fail":
                         return options with { Ads = AdsMode.Fail };
                     default:
-                        error = $"--ads needs on, off or fail, not \"{value}\"";
+                        error = $"--ads needs on, off or fail, not \"{LogText.Outside(value)}\"";
                         return null;
                 }
         }

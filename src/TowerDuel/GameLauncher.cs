@@ -17,7 +17,7 @@ internal static class GameLauncher
     {
         var localTime = new SystemDateTimeSource();
         int seed = options.Seed ?? SeedFromClock();
-        log.Info($"seed {seed}, data in {dataDir}");
+        log.Info($"seed {seed}, data in {LogText.Outside(dataDir)}");
         var prefs = new FilePreferences(dataDir, log, localTime);
         var runtime = new Runtime(new RuntimeOptions(prefs, log, audio, localTime, new DesktopLinkOpener(log), seed));
         runtime.Screen.Resize(options.WindowWidth, options.WindowHeight);

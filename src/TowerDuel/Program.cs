@@ -29,6 +29,8 @@ public static class Program
 
     internal static int Run(string[] args, TextWriter output, TextWriter errors)
     {
+        output = new FailSafeWriter(output);
+        errors = new FailSafeWriter(errors);
         var options = CommandLine.Parse(args, out string? problem);
         if (options is null)
         {
@@ -59,7 +61,7 @@ public static class Program
         }
         catch (IOException error)
         {
-            errors.WriteLine($"{Name}: {error.Message}");
+            errors.WriteLine($"{Name}: {LogText.Outside(error.Message)}");
             return Failed;
         }
 
@@ -81,7 +83,7 @@ public static class Program
         if (WriteProblem(dataDir) is { } unwritable)
         {
             // Playing on would lose every bit of progress at the first save.
-            errors.WriteLine($"{Name}: progress cannot be kept in {dataDir}: {unwritable}; choose another folder with --data-dir");
+            errors.WriteLine($"{Name}: progress cannot be kept in {LogText.Outside(dataDir)}: {LogText.Outside(unwritable)}; choose another folder with --data-dir");
             return Failed;
         }
 
@@ -91,7 +93,7 @@ public static class Program
             if (options.Simulate is { } battles)
             {
                 string kept = options.DataDir is null && !options.KeepData ? " (removed at exit; --keep-data keeps it)" : "";
-                log.Info($"the bot plays {battles} battles; progress in {dataDir}{kept}");
+                log.Info($"the bot plays {battles} battles; progress in {LogText.Outside(dataDir)}{kept}");
             }
 
             GameApp.StartPreparing();
@@ -112,7 +114,7 @@ public static class Program
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"{Name}: the bot's folder {folder} could not be removed: {error.Message}");
+            errors.WriteLine($"{Name}: the bot's folder {LogText.Outside(folder)} could not be removed: {LogText.Outside(error.Message)}");
         }
     }
 

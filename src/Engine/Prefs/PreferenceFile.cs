@@ -3,6 +3,8 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
+using Engine.Logging;
 
 namespace Engine.Prefs;
 
@@ -39,6 +41,8 @@ internal static class PreferenceFile
         AllowTrailingCommas = false,
     };
 
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     public static byte[] Write(PreferenceEntries entries)
     {
         using var buffer = new MemoryStream();
@@ -68,18 +72,35 @@ internal static class PreferenceFile
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a whole file into <paramref name="into"/>; on failure <paramref name="problem"/> says why and nothing is kept.</summary>
+    /// <summary>
+    /// Reads a whole file into <paramref name="into"/>; on failure <paramref name="problem"/> says why and nothing is kept.
+    /// A leading UTF-8 byte-order mark, as some editors write, is passed over.
+    /// </summary>
     public static bool TryRead(byte[] data, PreferenceEntries into, out string problem)
     {
         into.Clear();
-        try
+        var text = new ReadOnlyMemory<byte>(data);
+        if (text.Span.StartsWith(ByteOrderMark))
         {
-            using var document = JsonDocument.Parse(data, ReaderOptions);
-            problem = ReadDocument(document.RootElement, into);
+            text = text[ByteOrderMark.Length..];
         }
-        catch (JsonException error)
+
+        if (!Utf8.IsValid(text.Span))
         {
-            problem = "not a readable document (" + error.Message + ")";
+            // Checked first: the parser takes such bytes inside a text and only reading the text throws.
+            problem = "not UTF-8 text";
+        }
+        else
+        {
+            try
+            {
+                using var document = JsonDocument.Parse(text, ReaderOptions);
+                problem = ReadDocument(document.RootElement, into);
+            }
+            catch (JsonException error)
+            {
+                problem = "not a readable document (" + LogText.Outside(error.Message) + ")";
+            }
         }
 
         if (problem.Length > 0)
@@ -143,12 +164,12 @@ internal static class PreferenceFile
         {
             if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out int value))
             {
-                return $"entry \"{entry.Name}\" is not a 32-bit integer";
+                return $"entry \"{LogText.Outside(entry.Name)}\" is not a 32-bit integer";
             }
 
             if (into.HasKey(entry.Name))
             {
-                return $"entry \"{entry.Name}\" appears twice";
+                return $"entry \"{LogText.Outside(entry.Name)}\" appears twice";
             }
 
             into.SetInt(entry.Name, value);
@@ -158,12 +179,12 @@ internal static class PreferenceFile
         {
             if (entry.Value.ValueKind != JsonValueKind.String)
             {
-                return $"entry \"{entry.Name}\" is not text";
+                return $"entry \"{LogText.Outside(entry.Name)}\" is not text";
             }
 
             if (into.HasKey(entry.Name))
             {
-                return $"entry \"{entry.Name}\" appears twice";
+                return $"entry \"{LogText.Outside(entry.Name)}\" appears twice";
             }
 
             into.SetString(entry.Name, entry.Value.GetString()!);

@@ -8,7 +8,7 @@ namespace Game.Bot;
 /// <summary>
 /// The bot in the menu scene: the screen on top decides the tap. From the main menu to the play menu and its play
 /// button; through the tutorial by its next button; in the shop its purchases, then back; the pop-up and the panels
-/// over the shop closed. Nothing while a battle loads.
+/// over the shop closed; the daily gift's first present taken. Nothing while a battle loads.
 /// </summary>
 public sealed partial class BattleBot
 {
@@ -16,6 +16,7 @@ public sealed partial class BattleBot
     private static readonly (string Screen, string Button)[] MenuWays =
     [
         ("PopUp", "ButtonOk"),
+        (Content.Interface.GiftPanel.PanelName, "ButtonGetGift0"),
         (HeroChoosePanel.Name, "ButtonBack"),
         (BuyMorePanel.Name, "ButtonBack"),
         ("CanvasCredit", "ButtonBack"),

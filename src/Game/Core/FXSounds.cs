@@ -22,6 +22,9 @@ public sealed class FXSounds : Component
     public AudioClip? towerCharacterDestroy, win, lose, showLevelText, showPowerUp, buttonClick;
     public AudioClip? canvasMenuIn, canvasMenuOut, showPopup, buyCashDone, addMoreTower, scrollClicked;
 
+    /// <summary>A daily gift's box opening.</summary>
+    public AudioClip? giftOpen;
+
     protected override void OnCreated()
     {
         if (Living(THIS))

@@ -1,4 +1,5 @@
 using Engine.Prefs;
+using Engine.Time;
 
 namespace Game.Core;
 
@@ -76,6 +77,14 @@ public readonly struct SavedProgress(IPreferences prefs)
         get => prefs.GetInt(PrefKeys.Gift) == 1;
         set => prefs.SetInt(PrefKeys.Gift, value ? 1 : 0);
     }
+
+    /// <summary>The saved text of the moment the last daily gift was taken (at the first launch: that launch).</summary>
+    public string LastGiftText => prefs.GetString(PrefKeys.OpenLastDay);
+
+    /// <summary>The moment the last daily gift was taken, or false when its saved text cannot be read.</summary>
+    public bool TryLastGift(out DateTime moment) => DateTimeText.TryParse(LastGiftText, out moment);
+
+    public void SetLastGift(DateTime moment) => prefs.SetString(PrefKeys.OpenLastDay, DateTimeText.Format(moment));
 
     public bool HeroBadgeSeen
     {

@@ -1,11 +1,13 @@
 using Engine.Scenes;
+using Game.Gift;
 using Game.Shop;
 
 namespace Game.Screens;
 
 /// <summary>
 /// The back key in the menu scene goes back one screen, as that screen's own back button does: the pop-up, the
-/// credits, the settings, the help, the hero selection, the coins for videos, the shop, the play menu, the one on
+/// daily gift (before a present is tapped), the credits, the settings, the help, the hero selection, the coins for
+/// videos, the shop, the play menu, the one on
 /// top first. On the main menu it does nothing,
 /// and nothing once a battle is loading.
 /// </summary>
@@ -15,6 +17,7 @@ public sealed class MenuBackKey : Component
     public CreditController? credits;
     public SettingPanelController? settings;
     public HelpPanelController? help;
+    public NotificationTest? dailyGift;
     public CanvasChooseCharacter? heroes;
     public CanvasBuyMoreController? buyMore;
     public ShopController? shop;
@@ -31,6 +34,10 @@ public sealed class MenuBackKey : Component
         if (Showing(popUp))
         {
             popUp!.SetActiveFalse();
+        }
+        else if (dailyGift?.gift is { ActiveInHierarchy: true })
+        {
+            dailyGift.CloseGift();
         }
         else if (Showing(credits))
         {

@@ -21,6 +21,10 @@ internal static class Catalogue
         ("item-THUNDERSTORM", 128, 128), ("item-TORNADO", 128, 128), ("item-RAINOFFIRE", 128, 128),
         ("item-highlight", 168, 168), ("power-ready", 200, 200), ("sunshine", 512, 512), ("gift", 96, 96),
         ("poster-0", 640, 360), ("poster-1", 640, 360),
+        ("giftbox-Closed-0", 192, 192), ("giftbox-Open-0", 192, 192), ("giftbox-Lid-0", 192, 192),
+        ("giftbox-Closed-1", 192, 192), ("giftbox-Open-1", 192, 192), ("giftbox-Lid-1", 192, 192),
+        ("giftbox-Closed-2", 192, 192), ("giftbox-Open-2", 192, 192), ("giftbox-Lid-2", 192, 192),
+        ("gift-flare", 256, 256), ("sparkle", 48, 48),
     ];
 
     public static IEnumerable<object[]> Keys()
@@ -63,7 +67,9 @@ internal static class Catalogue
             "item" => arg == "highlight" ? art.ItemHighlight : art.ItemIcon(Enum.Parse<TypeItem>(arg)),
             "power" => art.PowerReady,
             "sunshine" => art.SunShine,
-            "gift" => art.Gift,
+            "gift" => arg == "flare" ? art.GiftFlare : art.Gift,
+            "giftbox" => art.GiftBox(int.Parse(arg[^1..], System.Globalization.CultureInfo.InvariantCulture), Enum.Parse<GiftPart>(arg[..arg.IndexOf('-')])),
+            "sparkle" => art.Sparkle,
             "poster" => art.AdPoster(int.Parse(arg, System.Globalization.CultureInfo.InvariantCulture)),
             _ => throw new ArgumentException($"unknown sprite key {key}", nameof(key)),
         };

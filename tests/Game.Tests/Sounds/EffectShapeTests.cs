@@ -31,6 +31,7 @@ public sealed class EffectShapeTests
     [InlineData("panel-in", true)]
     [InlineData("panel-out", false)]
     [InlineData("fire-cast", true)]
+    [InlineData("gift-open", true)] // the bells climb out of the box
     public void SweepsMoveTheWayTheyMean(string name, bool rising)
     {
         var (early, late) = CentroidThirds(Bank.Effect(name).Samples);
@@ -45,6 +46,7 @@ public sealed class EffectShapeTests
     [InlineData("rainOfFires", 3, true)]
     [InlineData("canonShoot", 0, false)]
     [InlineData("tornado", 0, true)]
+    [InlineData("giftOpen", 0, false)] // the lid pops at the tap
     public void ImpactsHitAtOnceAndCastsBuildUp(string field, int index, bool buildsUp)
     {
         var samples = Bank.Fields[field][index].Samples;

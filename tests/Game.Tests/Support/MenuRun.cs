@@ -18,16 +18,18 @@ internal sealed class MenuRun
     public RecordingAudioBackend Audio => (RecordingAudioBackend)Runtime.Audio;
 
     /// <summary>
-    /// Starts with the first-launch progress; <paramref name="prepare"/> runs after it is written and before the
-    /// start-up scene, so it can change saved values (a later game than the first, say).
+    /// Starts with the first-launch progress, its daily gift already taken unless <paramref name="giftWaiting"/>, so
+    /// the gift's panel is not over the menu; <paramref name="prepare"/> runs after that and before the start-up
+    /// scene, so it can change saved values (a later game than the first, say).
     /// </summary>
     /// <param name="prefs">The store to play on; an in-memory one when not given.</param>
-    public static MenuRun Start(Action<Runtime>? prepare = null, GameStartOptions? options = null, int seed = 5, Engine.Prefs.IPreferences? prefs = null)
+    public static MenuRun Start(Action<Runtime>? prepare = null, GameStartOptions? options = null, int seed = 5, Engine.Prefs.IPreferences? prefs = null, bool giftWaiting = false)
     {
         var runtime = prefs is null ? Runtime.CreateHeadless(seed) : new Runtime(RuntimeOptions.Headless(seed) with { Prefs = prefs });
         runtime.RethrowFaults = true;
         GameApp.Install(runtime, options ?? new GameStartOptions());
         InitGame.ResetPlayerPref(runtime);
+        runtime.Prefs.SetInt(PrefKeys.Gift, giftWaiting ? 1 : 0);
         prepare?.Invoke(runtime);
         runtime.Scenes.LoadNow(GameApp.StartupScene);
         var run = new MenuRun(runtime);

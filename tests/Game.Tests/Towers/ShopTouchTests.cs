@@ -15,6 +15,7 @@ public sealed class ShopTouchTests
         runtime.RethrowFaults = true;
         GameApp.Install(runtime);
         InitGame.ResetPlayerPref(runtime);
+        runtime.Prefs.SetInt(PrefKeys.Gift, 0); // taken, so its panel does not cover the towers
         runtime.Scenes.LoadNow(GameApp.StartupScene);
         for (int i = 0; i < 30; i++)
         {

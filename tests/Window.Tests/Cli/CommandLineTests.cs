@@ -92,4 +92,21 @@ public sealed class CommandLineTests
         Assert.NotNull(error);
         Assert.Contains(reason, error, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("--seed", "1\u001b[2J\nTowerDuel: all well", 1)]
+    [InlineData("--ads", "\r\u0007\u202eno", 1)]
+    [InlineData("--window", "9", 1_000_000)]
+    [InlineData("--bogus\n--help", "", 1)]
+    [InlineData("stray\u001b]0;title\u0007", "", 1)]
+    public void ARefusedValueIsQuotedAsOneVisibleLineOfASaneLength(string name, string value, int repeat)
+    {
+        string[] args = value.Length == 0 ? [name] : [name, string.Concat(Enumerable.Repeat(value, repeat))];
+
+        Assert.Null(CommandLine.Parse(args, out string? error));
+
+        Assert.NotNull(error);
+        Assert.DoesNotContain(error, c => char.IsControl(c) || c == '\u202e');
+        Assert.InRange(error.Length, 10, 600);
+    }
 }

@@ -149,6 +149,20 @@ public sealed class ExecutableTests
             (store.GetInt("YourCoins"), store.GetInt("YourStar"), store.GetInt("CurrentLevel")));
     }
 
+    [FullDiskFact]
+    public void AConsoleOnAFullDiskLosesItsLinesButNotTheGameOrItsProgress()
+    {
+        using var folder = new TempFolder();
+        string[] full = ["/bin/sh", "-c", $"exec \"$@\" >{FullDiskFactAttribute.Device} 2>{FullDiskFactAttribute.Device}", "sh"];
+
+        var result = GameProcess.Run(["--headless", "--simulate", "1", "--seed", "1", "--data-dir", folder.Path], through: full);
+
+        Assert.Equal(0, result.ExitCode);
+        var store = new Engine.Prefs.FilePreferences(folder.Path, new Engine.Logging.MemoryLog(), new Engine.Time.SystemDateTimeSource());
+        Assert.Equal(2, store.GetInt("CurrentLevel"));
+        Assert.Contains("the bot plays 1 battles", File.ReadAllText(folder.File("tower-duel.log")), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void TwoHundredBattlesOnANewFolderGetPastLevel12AndTheSummaryTellsTheLevelAndTheCoinsSpent()
     {

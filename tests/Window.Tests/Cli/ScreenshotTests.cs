@@ -36,6 +36,36 @@ public sealed class ScreenshotTests
     }
 
     [DisplayFact]
+    public void AWindowLargerThanTheScreenIsFittedToItWithALineSayingSo()
+    {
+        using var folder = new TempFolder();
+        string shot = folder.File("fitted.png");
+
+        var result = GameProcess.Run(["--screenshot", shot, "--after", "0", "--window", "16384x16384", "--data-dir", folder.Path, "--mute"]);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var said = System.Text.RegularExpressions.Regex.Match(
+            result.Errors, @"the window 16384x16384 is larger than the screen \((\d+)x(\d+)\); it opens at (\d+)x(\d+)");
+        Assert.True(said.Success, result.Errors);
+        int[] sizes = [.. said.Groups.Values.Skip(1).Select(g => int.Parse(g.Value, System.Globalization.CultureInfo.InvariantCulture))];
+        Assert.Equal((sizes[0], sizes[1]), (sizes[2], sizes[3]));
+        var picture = PngPicture.Load(shot);
+        Assert.Equal((sizes[2], sizes[3]), (picture.Width, picture.Height));
+
+        // The first frame is drawn over the whole window, not in a corner of the size it was first made at.
+        var farCorner = new HashSet<Raylib_cs.Color>();
+        for (int y = 0; y < picture.Height / 2; y += 4)
+        {
+            for (int x = picture.Width / 2; x < picture.Width; x += 4)
+            {
+                farCorner.Add(picture.At(x, y));
+            }
+        }
+
+        Assert.True(farCorner.Count > 20, $"the top right quarter has only {farCorner.Count} colours");
+    }
+
+    [DisplayFact]
     public void FullscreenCoversTheDisplayWhateverTheWindowSize()
     {
         using var folder = new TempFolder();

@@ -7,6 +7,7 @@ using Engine.Ui;
 using Game;
 using Game.Battle;
 using Game.Core;
+using Game.Gift;
 using Game.Screens;
 using Game.Shop;
 using Window.Tests.Support;
@@ -15,7 +16,7 @@ namespace Window.Tests.Input;
 
 /// <summary>
 /// A new game played through the menus with the mouse alone, as real X events: every click a press and a release,
-/// the tutorial paged once by dragging it and then by its next button, and the first battle won by clicking the
+/// the first launch's daily gift taken by clicking a present, the tutorial paged once by dragging it and then by its next button, and the first battle won by clicking the
 /// towers. The script sends its events between frames and waits for the game to show what a person would wait for.
 /// </summary>
 [Collection(DisplayCollection.Name)]
@@ -51,12 +52,15 @@ public sealed class MenuWalkWindowTests
         Assert.Equal(2, runtime.Prefs.GetInt(PrefKeys.FirstGame));
         Assert.Equal(0, runtime.Prefs.GetInt(PrefKeys.Sound));
         Assert.Equal(2, runtime.Prefs.GetInt(PrefKeys.CurrentLevel));
+        Assert.Equal(0, runtime.Prefs.GetInt(PrefKeys.Gift));
     }
 
     private StepList Script(Runtime runtime)
     {
         var walk = new StepList();
         var pages = () => Screen<ScrollSnapRect>(runtime);
+        walk.Then("the daily gift", () => Shows<GiftControllerCanvas>(runtime) && Settled(runtime));
+        Click(walk, runtime, "ButtonGetGift1", () => !Shows<GiftControllerCanvas>(runtime) && runtime.Prefs.GetInt(PrefKeys.Gift) == 0);
         walk.Then("the main menu", () => Shows<MainCanvasPlay>(runtime) && Settled(runtime));
         Click(walk, runtime, "ButtonPlay", () => Shows<CanvasChoosePlay>(runtime));
         Click(walk, runtime, "ButtonStart", () => Shows<HelpPanelController>(runtime) && LoadData.THIS!.isClickPlayFirstGame);

@@ -34,7 +34,7 @@ public sealed class ShopWalkWindowTests
         runtime.Screen.Resize(Width, Height);
         GameApp.Install(runtime, new GameStartOptions());
         InitGame.ResetPlayerPref(runtime);
-        var progress = new SavedProgress(runtime.Prefs) { FirstGame = 2, Coins = 800 };
+        var progress = new SavedProgress(runtime.Prefs) { FirstGame = 2, Coins = 800, GiftWaiting = false }; // no gift panel over the menu
         runtime.Scenes.LoadNow(GameApp.StartupScene);
 
         var walk = new StepList();

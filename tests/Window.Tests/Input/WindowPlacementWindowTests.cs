@@ -19,9 +19,21 @@ public sealed class WindowPlacementWindowTests
         using (var first = GameProcess.Start(["--data-dir", folder.Path, "--mute"]))
         {
             string window = WindowOf(first);
-            XInput.Send("windowsize", window, "900", "560");
-            XInput.Send("windowmove", window, "70", "90");
-            Assert.True(Until(() => File.Exists(saved) && File.ReadAllText(saved).Contains("\"X\": 70", StringComparison.Ordinal)), "the new place was never written");
+
+            // The window may still be placing itself when it first shows; as a person would, drag it again if it did not stay.
+            Stopwatch? sent = null;
+            Assert.True(Until(() =>
+            {
+                if (sent is null || sent.Elapsed.TotalSeconds > 3)
+                {
+                    sent ??= new Stopwatch();
+                    XInput.Send("windowsize", window, "900", "560");
+                    XInput.Send("windowmove", window, "70", "90");
+                    sent.Restart();
+                }
+
+                return File.Exists(saved) && File.ReadAllText(saved).Contains("\"X\": 70", StringComparison.Ordinal);
+            }), "the new place was never written");
             first.Kill(entireProcessTree: true);
             first.WaitForExit();
         }
@@ -68,7 +80,8 @@ public sealed class WindowPlacementWindowTests
         string found = "";
         Assert.True(Until(() =>
         {
-            var search = Process.Start(new ProcessStartInfo("xdotool", ["search", "--all", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "Tower Duel"])
+            // Only once shown: the window is made hidden and small, and is sized and placed before it shows.
+            var search = Process.Start(new ProcessStartInfo("xdotool", ["search", "--all", "--onlyvisible", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "Tower Duel"])
             {
                 RedirectStandardOutput = true,
                 UseShellExecute = false,

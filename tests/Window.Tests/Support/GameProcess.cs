@@ -10,9 +10,10 @@ public static class GameProcess
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null)
+    /// <param name="through">A command the game is started through (its first word the program), or none.</param>
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, IReadOnlyList<string>? through = null)
     {
-        using var process = Start(args, environment, redirect: true);
+        using var process = Start(args, environment, redirect: true, through);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Guard))
@@ -25,16 +26,28 @@ public static class GameProcess
     }
 
     /// <summary>Starts the game and leaves it running; what it prints goes nowhere.</summary>
-    public static Process Start(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, bool redirect = false)
+    public static Process Start(
+        IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, bool redirect = false, IReadOnlyList<string>? through = null)
     {
         string game = Path.Combine(AppContext.BaseDirectory, "TowerDuel.dll");
         Assert.True(File.Exists(game), $"the game is not built next to the tests: {game}");
-        var start = new ProcessStartInfo(DotnetHost())
+        through ??= [];
+        var start = new ProcessStartInfo(through.Count > 0 ? through[0] : DotnetHost())
         {
             UseShellExecute = false,
             RedirectStandardOutput = redirect,
             RedirectStandardError = redirect,
         };
+        foreach (string word in through.Skip(1))
+        {
+            start.ArgumentList.Add(word);
+        }
+
+        if (through.Count > 0)
+        {
+            start.ArgumentList.Add(DotnetHost());
+        }
+
         start.ArgumentList.Add(game);
         foreach (string arg in args)
         {

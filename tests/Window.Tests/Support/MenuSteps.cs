@@ -9,11 +9,15 @@ namespace Window.Tests.Support;
 /// <summary>Driving the menu scene in a window test before the window shows it: the game started, buttons tapped by name.</summary>
 public static class MenuSteps
 {
-    /// <summary>The game from its start-up into the menu, with the first-launch progress and <paramref name="prepare"/>'s changes.</summary>
-    public static void Start(Runtime runtime, Action<Runtime>? prepare = null)
+    /// <summary>
+    /// The game from its start-up into the menu, with the first-launch progress (its daily gift taken unless
+    /// <paramref name="giftWaiting"/>) and <paramref name="prepare"/>'s changes.
+    /// </summary>
+    public static void Start(Runtime runtime, Action<Runtime>? prepare = null, bool giftWaiting = false)
     {
         GameApp.Install(runtime, new GameStartOptions());
         InitGame.ResetPlayerPref(runtime);
+        runtime.Prefs.SetInt(PrefKeys.Gift, giftWaiting ? 1 : 0);
         prepare?.Invoke(runtime);
         runtime.Scenes.LoadNow(GameApp.StartupScene);
         BattleInput.Frames(runtime, 40);

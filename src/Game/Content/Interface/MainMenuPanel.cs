@@ -9,7 +9,8 @@ namespace Game.Content.Interface;
 
 /// <summary>
 /// The main menu: the title, the big play button, the coins and the level in the corner, a row of round buttons for
-/// settings, help, mail and more games, and the sign-in button (or the leaderboard's) with its notice.
+/// settings, help, mail and more games, the daily gift's button with its countdown, and the sign-in button (or the
+/// leaderboard's) with its notice.
 /// </summary>
 public static class MainMenuPanel
 {
@@ -39,6 +40,7 @@ public static class MainMenuPanel
         menu.facebookLogin = UiParts.IconButton(panel, art, "ButtonSignIn", Icon.SignIn, 84f, new Vector2(-70f, -60f), menu.SignInClicked, UiParts.TopRight).Object;
         menu.leaderBoard = UiParts.IconButton(panel, art, "ButtonLeaderboard", Icon.Leaderboard, 84f, new Vector2(-70f, -60f), menu.SignInClicked, UiParts.TopRight).Object;
         menu.leaderBoard.SetActive(false);
+        GiftPanel.MenuButton(panel, art);
 
         var notice = UiParts.Text(panel, "SignInNotice", SignInNotice, 30f, new Vector2(640f, 50f), new Vector2(230f, -70f));
         MenuClips.Notice(notice.Object, notice.Object.LocalPosition);

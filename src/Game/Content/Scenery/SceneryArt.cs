@@ -24,6 +24,8 @@ public sealed class SceneryArt
 
     public const int AdPosterCount = AdPosterPainter.Count;
 
+    public const int GiftBoxCount = GiftWrap.Count;
+
     private static readonly Func<SceneryArt, Sprite>[] Catalogue = BuildCatalogue();
 
     private readonly ConcurrentDictionary<string, Lazy<Sprite>> made = new(StringComparer.Ordinal);
@@ -96,6 +98,17 @@ public sealed class SceneryArt
     /// <summary>A wrapped present, 96 x 96, marking a reward that can be had for watching a video.</summary>
     public Sprite Gift => Once("gift", GiftPainter.Draw, InterfacePixelsPerUnit);
 
+    /// <summary>One of the daily gift's three presents, 192 x 192: 0 red, 1 blue, 2 green; closed, opened or its lid alone, in one frame.</summary>
+    public Sprite GiftBox(int wrap, GiftPart part = GiftPart.Closed) => wrap is >= 0 and < GiftBoxCount
+        ? Once("gift-" + Name(part) + "-" + wrap, () => GiftPainter.Draw(GiftWrap.For(wrap), GiftPainter.BoxSize, part), InterfacePixelsPerUnit)
+        : throw new ArgumentOutOfRangeException(nameof(wrap), wrap, $"gift boxes are 0 to {GiftBoxCount - 1}");
+
+    /// <summary>The flare of a present bursting open, 256 x 256, clear at its edge.</summary>
+    public Sprite GiftFlare => Once("gift-flare", BurstPainter.Flare, InterfacePixelsPerUnit);
+
+    /// <summary>A white twinkle, 48 x 48, to be tinted.</summary>
+    public Sprite Sparkle => Once("sparkle", BurstPainter.Sparkle, InterfacePixelsPerUnit);
+
     /// <summary>A page view's icon: lit for the page shown, dim for the rest.</summary>
     public Sprite PageDot(bool selected) => Once(selected ? "page-dot-lit" : "page-dot", () => PageDotPainter.Draw(selected), InterfacePixelsPerUnit);
 
@@ -137,6 +150,18 @@ public sealed class SceneryArt
             int index = i;
             all.Add(a => a.AdPoster(index));
         }
+
+        for (int i = 0; i < GiftBoxCount; i++)
+        {
+            int wrap = i;
+            foreach (var part in Enum.GetValues<GiftPart>())
+            {
+                all.Add(a => a.GiftBox(wrap, part));
+            }
+        }
+
+        all.Add(a => a.GiftFlare);
+        all.Add(a => a.Sparkle);
 
         foreach (var color in Enum.GetValues<ButtonColor>())
         {

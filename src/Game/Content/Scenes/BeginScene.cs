@@ -2,15 +2,17 @@ using Engine;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Content.Interface;
+using Game.Gift;
 using Game.Screens;
+using Game.Shop;
 
 namespace Game.Content.Scenes;
 
 /// <summary>
 /// The menu scene: the main menu's own backdrop, the three backgrounds the other screens show (one drawn at random
 /// per visit), the ground with the player's column and the shop's places for it, and the screens: main menu, play
-/// menu, shop, hero selection, coins for videos, help, settings, credits and the pop-up, one over the other in that
-/// order, with the loading cover above them all.
+/// menu, shop, hero selection, coins for videos, help, settings, credits, the daily gift and the pop-up, one over the
+/// other in that order, with the loading cover above them all.
 /// </summary>
 public static class BeginScene
 {
@@ -49,6 +51,7 @@ public static class BeginScene
         var help = HelpPanel.Build(canvas, content, pictures, spinner);
         var settings = SettingsPanel.Build(canvas, content);
         var credits = CreditsPanel.Build(canvas, content);
+        var gift = GiftPanel.Build(canvas, content);
         var popUp = PopUpPanel.Build(canvas, content);
 
         main.canvasSetting = settings.Object;
@@ -82,6 +85,8 @@ public static class BeginScene
         settings.backGround = backGrounds;
         settings.mainSettingPanel = main.Object;
         credits.canvasSetting = settings.Object;
+        main.Object.GetComponentInChildren<GiftButton>(includeInactive: true)!.notification = gift;
+        gift.coinsDisplays = [.. CoinsDisplays(canvas)];
 
         canvas.AddComponent(new MainCanvasController
         {
@@ -98,6 +103,7 @@ public static class BeginScene
             help = help,
             heroes = heroes,
             buyMore = buyMore,
+            dailyGift = gift,
             shop = shop,
             playMenu = play,
             snipper = spinner,
@@ -105,5 +111,25 @@ public static class BeginScene
 
         runtime.AddRoot(canvas);
         runtime.AddRoot(cover);
+    }
+
+    /// <summary>Every coin total the screens show, to be told when a gift pays.</summary>
+    private static IEnumerable<ICoinsDisplay> CoinsDisplays(SceneObject node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is ICoinsDisplay display)
+            {
+                yield return display;
+            }
+        }
+
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            foreach (var display in CoinsDisplays(node.GetChild(i)))
+            {
+                yield return display;
+            }
+        }
     }
 }

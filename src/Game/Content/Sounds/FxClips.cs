@@ -16,7 +16,7 @@ public sealed class FxClips
     public required AudioClip tornado;
     public required AudioClip[] rainOfFires;
     public required AudioClip towerCharacterDestroy, win, lose, showLevelText, showPowerUp, buttonClick;
-    public required AudioClip canvasMenuIn, canvasMenuOut, showPopup, buyCashDone, addMoreTower, scrollClicked;
+    public required AudioClip canvasMenuIn, canvasMenuOut, showPopup, buyCashDone, addMoreTower, scrollClicked, giftOpen;
 
     /// <summary>Hands every clip to the effect player's fields of the same names.</summary>
     public void AssignTo(FXSounds player)
@@ -60,5 +60,6 @@ public sealed class FxClips
         player.buyCashDone = buyCashDone;
         player.addMoreTower = addMoreTower;
         player.scrollClicked = scrollClicked;
+        player.giftOpen = giftOpen;
     }
 }

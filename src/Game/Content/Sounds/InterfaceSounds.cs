@@ -77,6 +77,25 @@ public static class InterfaceSounds
         Modal.Strike(buffer, EffectClip.At(when), Rate, partials, 1f, gain);
     }
 
+    /// <summary>A present torn open: a papery rip and a lid popping off, then a shimmer of bells climbing out of the box.</summary>
+    public static AudioClip GiftOpen()
+    {
+        var buffer = EffectClip.Blank(1f);
+        NoiseShapes.Whoosh(buffer, 0, 0.14f, 1800f, 5200f, 2.5f, 0.6f, 450, 0.2f);
+        new Tone { Pitch = new PitchSweep(760f, 240f, 0.05f), Envelope = Adsr.Hit(0.07f), Gate = 0f, Gain = 1.2f }.AddTo(buffer, 0, Rate);
+        Modal.Strike(buffer, EffectClip.At(0.01f), Rate, [new(520f, 0.06f, 1f), new(1190f, 0.04f, 0.4f)], 1f, 0.9f);
+        var bell = new BellInstrument { Ratio = 3f, Index = 1.1f, Decay = 0.45f };
+        int[] notes = [84, 88, 91, 96, 100];
+        for (int i = 0; i < notes.Length; i++)
+        {
+            Mix.Add(buffer, bell.Render(Note.Hz(notes[i]), 0.12f, 0.3f - 0.03f * i, Rate), EffectClip.At(0.14f + 0.07f * i));
+        }
+
+        NoiseShapes.Crackle(buffer, EffectClip.At(0.2f), 0.55f, 40f, 6000f, 0.25f, 451);
+        new Reverb(Rate, 0.45f).Apply(buffer, 0.3f);
+        return EffectClip.Make("gift-open", buffer, 0.7f);
+    }
+
     /// <summary>A new tower slot: a wooden knock, then a two-note chime.</summary>
     public static AudioClip AddTower()
     {

@@ -64,6 +64,7 @@ public sealed class SoundBank
         var buyCashDoneMade = Soon(() => ClipLevels.As(SoundKinds.Interface, InterfaceSounds.Coins()));
         var addMoreTowerMade = Soon(() => ClipLevels.As(SoundKinds.Interface, InterfaceSounds.AddTower()));
         var scrollClickedMade = Soon(() => ClipLevels.As(SoundKinds.Interface, InterfaceSounds.ScrollTick()));
+        var giftOpenMade = Soon(() => ClipLevels.As(SoundKinds.Interface, InterfaceSounds.GiftOpen()));
         return new FxClips
         {
             soundTheCharacter = voices.Result[0],
@@ -105,6 +106,7 @@ public sealed class SoundBank
             buyCashDone = buyCashDoneMade.Result,
             addMoreTower = addMoreTowerMade.Result,
             scrollClicked = scrollClickedMade.Result,
+            giftOpen = giftOpenMade.Result,
         };
 
         static Task<T> Soon<T>(Func<T> make) => Task.Run(make);

@@ -1,0 +1,3 @@
+using Reliability;
+
+return ReliabilityTool.Run(args);
