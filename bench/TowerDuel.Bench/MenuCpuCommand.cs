@@ -6,7 +6,8 @@ namespace TowerDuel.Bench;
 /// <summary>
 /// "menu-cpu [seconds] [--game PATH]": starts the built game in its window, waits until the menu is up and settled,
 /// then measures the processor time the game's process uses over some seconds while nobody touches it, as cores
-/// (1.0 is one core kept busy). The X server's own work is not counted.
+/// (1.0 is one core kept busy). The X server's own work is not counted. "--wait S" waits S seconds instead of the log's
+/// word that the menu is drawn, for a build that does not log it.
 /// </summary>
 internal static class MenuCpuCommand
 {
@@ -19,15 +20,21 @@ internal static class MenuCpuCommand
     {
         double seconds = DefaultSeconds;
         string? given = null;
+        double? fixedWait = null;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--game" && i + 1 < args.Length)
             {
                 given = args[++i];
             }
+            else if (args[i] == "--wait" && i + 1 < args.Length && double.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out double wait))
+            {
+                fixedWait = wait;
+                i++;
+            }
             else if (!double.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) || seconds <= 0)
             {
-                Console.Error.WriteLine($"usage: {Name} [seconds] [--game PATH]   (default {DefaultSeconds} s)");
+                Console.Error.WriteLine($"usage: {Name} [seconds] [--game PATH] [--wait S]   (default {DefaultSeconds} s)");
                 return 2;
             }
         }
@@ -43,7 +50,12 @@ internal static class MenuCpuCommand
         try
         {
             var waited = Stopwatch.StartNew();
-            while (GameExecutable.FirstDrawnAt(folder.Path, "Begin") is null)
+            if (fixedWait is { } wait)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(wait));
+            }
+
+            while (fixedWait is null && GameExecutable.FirstDrawnAt(folder.Path, "Begin") is null)
             {
                 if (process.HasExited || waited.Elapsed.TotalSeconds > StartLimitSeconds)
                 {

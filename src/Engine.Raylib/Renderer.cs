@@ -28,6 +28,7 @@ public sealed class Renderer : IDisposable, ITextureUploader
     private readonly FrameRecorder recorder = new();
     private readonly FramePlayer player;
     private readonly ScreenCanvas canvas = new();
+    private readonly DirtyRegion changed = new();
     private readonly FlashShader flash = new();
     private readonly Sprite softDot = SoftDot.Create();
     private readonly TextFont font;
@@ -114,9 +115,19 @@ public sealed class Renderer : IDisposable, ITextureUploader
         var clear = mainCamera?.Background ?? Color.Black;
         var whole = new ScreenBox(0, 0, screen.Width, screen.Height);
         bool sameScreen = clear == lastClear && screen.Width == lastWidth && screen.Height == lastHeight;
-        var changed = sameScreen ? Changed().Intersect(whole) : whole;
         (lastClear, lastWidth, lastHeight) = (clear, screen.Width, screen.Height);
         canvas.Fit(screen.Width, screen.Height);
+        changed.Clear();
+        if (sameScreen)
+        {
+            FindChanges();
+            changed.ClipTo(whole);
+        }
+        else
+        {
+            changed.Add(whole);
+        }
+
         if (changed.Area > RedrawShare * whole.Area)
         {
             // Much changed: straight to the screen, and the held copy is out of date.
@@ -129,23 +140,29 @@ public sealed class Renderer : IDisposable, ITextureUploader
 
         if (!canvas.Valid)
         {
-            changed = whole;
+            changed.Clear();
+            changed.Add(whole);
         }
 
-        if (!changed.IsEmpty)
+        bool wholeFrame = changed.Count == 1 && changed[0] == whole;
+        if (changed.Count > 0)
         {
             canvas.Begin();
-            bool part = changed != whole;
-            if (part)
+            for (int i = 0; i < changed.Count; i++)
             {
-                RL.BeginScissorMode(changed.Left, changed.Top, changed.Width, changed.Height);
-            }
+                var part = changed[i];
+                bool scissor = part != whole;
+                if (scissor)
+                {
+                    RL.BeginScissorMode(part.Left, part.Top, part.Width, part.Height);
+                }
 
-            RL.ClearBackground(clear.ToRaylib());
-            player.Play(recorder.Commands, camera, part ? changed : null);
-            if (part)
-            {
-                RL.EndScissorMode();
+                RL.ClearBackground(clear.ToRaylib());
+                player.Play(recorder.Commands, camera, scissor ? part : null);
+                if (scissor)
+                {
+                    RL.EndScissorMode();
+                }
             }
 
             canvas.End();
@@ -154,7 +171,7 @@ public sealed class Renderer : IDisposable, ITextureUploader
 
         canvas.Present();
         stats.Copy();
-        LastRedraw = changed.IsEmpty ? FrameRedraw.None : changed == whole ? FrameRedraw.Whole : FrameRedraw.Part;
+        LastRedraw = changed.Count == 0 ? FrameRedraw.None : wholeFrame ? FrameRedraw.Whole : FrameRedraw.Part;
     }
 
     public void Dispose()
@@ -172,12 +189,11 @@ public sealed class Renderer : IDisposable, ITextureUploader
         flash.Dispose();
     }
 
-    /// <summary>The screen pixels where this frame's picture may differ from the last one's.</summary>
-    private ScreenBox Changed()
+    /// <summary>Where this frame's picture may differ from the last one's: both places of every command that changed.</summary>
+    private void FindChanges()
     {
         var now = recorder.Commands;
         var before = recorder.Previous;
-        var changed = ScreenBox.Empty;
         int common = Math.Min(now.Count, before.Count);
         for (int i = 0; i < common; i++)
         {
@@ -185,21 +201,20 @@ public sealed class Renderer : IDisposable, ITextureUploader
             var b = before[i];
             if (!a.SameAs(b))
             {
-                changed = changed.Union(a.Bounds).Union(b.Bounds);
+                changed.Add(a.Bounds);
+                changed.Add(b.Bounds);
             }
         }
 
         for (int i = common; i < now.Count; i++)
         {
-            changed = changed.Union(now[i].Bounds);
+            changed.Add(now[i].Bounds);
         }
 
         for (int i = common; i < before.Count; i++)
         {
-            changed = changed.Union(before[i].Bounds);
+            changed.Add(before[i].Bounds);
         }
-
-        return changed;
     }
 
     private void RecordWorld(RenderRegistry rendering)
