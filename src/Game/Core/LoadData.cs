@@ -82,7 +82,7 @@ public sealed partial class LoadData : Component
             string text = Runtime.Prefs.GetString(key);
             if (!TowerSlotCode.TryDecode(text, out int level, out int gun))
             {
-                Runtime.Log.Debug($"trazzle: {key} \"{text}\" cannot be read, slot {i} uses \"{FirstLaunch.TowerCharacters[i]}\"");
+                Runtime.Log.Debug($"trazzle: {key} \"{Engine.Logging.LogText.Outside(text)}\" cannot be read, slot {i} uses \"{FirstLaunch.TowerCharacters[i]}\"");
                 TowerSlotCode.TryDecode(FirstLaunch.TowerCharacters[i], out level, out gun);
             }
 

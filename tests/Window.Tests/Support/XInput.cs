@@ -35,9 +35,12 @@ public static class XInput
         return ((int)(origin.X + inWindow.X), (int)(origin.Y + inWindow.Y));
     }
 
-    private static bool Found()
+    private static bool Found() => OnPath("xdotool");
+
+    /// <summary>Whether a program of that name is in one of PATH's folders.</summary>
+    public static bool OnPath(string program)
     {
         string? path = Environment.GetEnvironmentVariable("PATH");
-        return path is not null && path.Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, "xdotool")));
+        return path is not null && path.Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, program)));
     }
 }
