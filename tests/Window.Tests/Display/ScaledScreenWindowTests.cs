@@ -29,16 +29,9 @@ public sealed class ScaledScreenWindowTests
 
             using var folder = new TempFolder();
             using var game = GameProcess.Start(["--data-dir", folder.Path, "--mute"], env => env["DISPLAY"] = display);
-            try
-            {
-                string geometry = "";
-                Until(() => (geometry = Run("xdotool", display, null, "search", "--all", "--pid", $"{game.Id}", "--name", "Tower Duel", "getwindowgeometry")).Contains("2560x1440", StringComparison.Ordinal));
-                Assert.Contains("Geometry: 2560x1440", geometry, StringComparison.Ordinal);
-            }
-            finally
-            {
-                game.Kill(entireProcessTree: true);
-            }
+            string geometry = "";
+            Until(() => (geometry = Run("xdotool", display, null, "search", "--all", "--pid", $"{game.Id}", "--name", "Tower Duel", "getwindowgeometry")).Contains("2560x1440", StringComparison.Ordinal));
+            Assert.Contains("Geometry: 2560x1440", geometry, StringComparison.Ordinal);
         }
         finally
         {

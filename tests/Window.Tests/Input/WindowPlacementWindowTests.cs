@@ -34,24 +34,16 @@ public sealed class WindowPlacementWindowTests
 
                 return File.Exists(saved) && File.ReadAllText(saved).Contains("\"X\": 70", StringComparison.Ordinal);
             }), "the new place was never written");
-            first.Kill(entireProcessTree: true);
-            first.WaitForExit();
         }
 
         using var second = GameProcess.Start(["--data-dir", folder.Path, "--mute"]);
-        try
-        {
-            // The window shows first and is put in its place a moment later.
-            string window = WindowOf(second);
-            string geometry = "";
-            Until(() => (geometry = XInput.Ask("getwindowgeometry", window)).Contains("Position: 70,90", StringComparison.Ordinal));
-            Assert.Contains("Geometry: 900x560", geometry, StringComparison.Ordinal);
-            Assert.Contains("Position: 70,90", geometry, StringComparison.Ordinal);
-        }
-        finally
-        {
-            second.Kill(entireProcessTree: true);
-        }
+
+        // The window shows first and is put in its place a moment later.
+        string placed = WindowOf(second);
+        string geometry = "";
+        Until(() => (geometry = XInput.Ask("getwindowgeometry", placed)).Contains("Position: 70,90", StringComparison.Ordinal));
+        Assert.Contains("Geometry: 900x560", geometry, StringComparison.Ordinal);
+        Assert.Contains("Position: 70,90", geometry, StringComparison.Ordinal);
     }
 
     [XInputFact]
@@ -61,21 +53,15 @@ public sealed class WindowPlacementWindowTests
         string saved = Path.Combine(folder.Path, WindowPlacementFile.FileName);
         File.WriteAllText(saved, """{ "Width": 900, "Height": 560, "X": 70, "Y": 90, "Fullscreen": false }""");
 
-        using var game = GameProcess.Start(["--data-dir", folder.Path, "--mute", "--window", "800x500"]);
-        try
+        using (var game = GameProcess.Start(["--data-dir", folder.Path, "--mute", "--window", "800x500"]))
         {
             Assert.Contains("Geometry: 800x500", XInput.Ask("getwindowgeometry", WindowOf(game)), StringComparison.Ordinal);
-        }
-        finally
-        {
-            game.Kill(entireProcessTree: true);
-            game.WaitForExit();
         }
 
         Assert.Contains("\"Width\": 900", File.ReadAllText(saved), StringComparison.Ordinal);
     }
 
-    private static string WindowOf(Process game)
+    private static string WindowOf(RunningGame game)
     {
         string found = "";
         Assert.True(Until(() =>

@@ -13,7 +13,7 @@ public static class GameProcess
     /// <param name="through">A command the game is started through (its first word the program), or none.</param>
     public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, IReadOnlyList<string>? through = null)
     {
-        using var process = Start(args, environment, redirect: true, through);
+        using var process = Launch(args, environment, redirect: true, through);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Guard))
@@ -25,9 +25,11 @@ public static class GameProcess
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 
-    /// <summary>Starts the game and leaves it running; what it prints goes nowhere.</summary>
-    public static Process Start(
-        IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, bool redirect = false, IReadOnlyList<string>? through = null)
+    /// <summary>Starts the game and leaves it running until the handle is disposed; what it prints goes nowhere.</summary>
+    public static RunningGame Start(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null) =>
+        new(Launch(args, environment, redirect: false, through: null));
+
+    private static Process Launch(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment, bool redirect, IReadOnlyList<string>? through)
     {
         string game = Path.Combine(AppContext.BaseDirectory, "TowerDuel.dll");
         Assert.True(File.Exists(game), $"the game is not built next to the tests: {game}");
