@@ -136,20 +136,22 @@ public class DrawListTests
             Rect(button.Object, "T", new Vector2(30f, 30f)).Object.AddComponent(new Text { Value = "x" });
         }
 
-        for (int i = 0; i < 5; i++)
+        // Steady means once the runtime has settled: the first rounds may still meet one-time costs of the runtime's
+        // own (code being recompiled in the background and swapped in), so a few rounds are allowed to settle.
+        long allocated = -1;
+        for (int round = 0; round < 10 && allocated != 0; round++)
         {
-            runtime.Ui.BuildDrawList(items);
-            runtime.Ui.Raycast(new Vector2(640f, 360f));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+            {
+                runtime.Ui.BuildDrawList(items);
+                runtime.Ui.Raycast(new Vector2(640f, 360f));
+            }
+
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-        {
-            runtime.Ui.BuildDrawList(items);
-            runtime.Ui.Raycast(new Vector2(640f, 360f));
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(40, items.Count);
     }
 
