@@ -10,8 +10,6 @@ namespace Window.Tests.Display;
 [Collection(DisplayCollection.Name)]
 public sealed class ScaledScreenWindowTests
 {
-    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(40);
-
     [ScaledScreenFact]
     public void OnAScreenScaledTwiceTheDefaultWindowOpensAtTwiceItsPixels()
     {
@@ -24,13 +22,13 @@ public sealed class ScaledScreenWindowTests
         })!;
         try
         {
-            Assert.True(Until(() => File.Exists($"/tmp/.X11-unix/X{display[1..]}")), "the scaled screen did not start");
+            Assert.True(WallClock.Until(() => File.Exists($"/tmp/.X11-unix/X{display[1..]}")), "the scaled screen did not start");
             Run("xrdb", display, "Xft.dpi:\t192\n", "-nocpp", "-merge", "-");
 
             using var folder = new TempFolder();
             using var game = GameProcess.Start(["--data-dir", folder.Path, "--mute"], env => env["DISPLAY"] = display);
             string geometry = "";
-            Until(() => (geometry = Run("xdotool", display, null, "search", "--all", "--pid", $"{game.Id}", "--name", "Tower Duel", "getwindowgeometry")).Contains("2560x1440", StringComparison.Ordinal));
+            WallClock.Until(() => (geometry = Run("xdotool", display, null, "search", "--all", "--pid", $"{game.Id}", "--name", "Tower Duel", "getwindowgeometry")).Contains("2560x1440", StringComparison.Ordinal));
             Assert.Contains("Geometry: 2560x1440", geometry, StringComparison.Ordinal);
         }
         finally
@@ -66,21 +64,5 @@ public sealed class ScaledScreenWindowTests
         }
 
         return $":{number}";
-    }
-
-    private static bool Until(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < Guard)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Thread.Sleep(200);
-        }
-
-        return false;
     }
 }

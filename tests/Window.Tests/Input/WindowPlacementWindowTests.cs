@@ -8,9 +8,6 @@ namespace Window.Tests.Input;
 [Collection(DisplayCollection.Name)]
 public sealed class WindowPlacementWindowTests
 {
-    /// <summary>Only a guard against a window that never shows or a file never written.</summary>
-    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(40);
-
     [XInputFact]
     public void TheWindowOpensAgainWithTheSizeAndPlaceItWasLeftIn()
     {
@@ -22,7 +19,7 @@ public sealed class WindowPlacementWindowTests
 
             // The window may still be placing itself when it first shows; as a person would, drag it again if it did not stay.
             Stopwatch? sent = null;
-            Assert.True(Until(() =>
+            Assert.True(WallClock.Until(() =>
             {
                 if (sent is null || sent.Elapsed.TotalSeconds > 3)
                 {
@@ -41,7 +38,7 @@ public sealed class WindowPlacementWindowTests
         // The window shows first and is put in its place a moment later.
         string placed = WindowOf(second);
         string geometry = "";
-        Until(() => (geometry = XInput.Ask("getwindowgeometry", placed)).Contains("Position: 70,90", StringComparison.Ordinal));
+        WallClock.Until(() => (geometry = XInput.Ask("getwindowgeometry", placed)).Contains("Position: 70,90", StringComparison.Ordinal));
         Assert.Contains("Geometry: 900x560", geometry, StringComparison.Ordinal);
         Assert.Contains("Position: 70,90", geometry, StringComparison.Ordinal);
     }
@@ -64,7 +61,7 @@ public sealed class WindowPlacementWindowTests
     private static string WindowOf(RunningGame game)
     {
         string found = "";
-        Assert.True(Until(() =>
+        Assert.True(WallClock.Until(() =>
         {
             // Only once shown: the window is made hidden and small, and is sized and placed before it shows.
             var search = Process.Start(new ProcessStartInfo("xdotool", ["search", "--all", "--onlyvisible", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "Tower Duel"])
@@ -77,21 +74,5 @@ public sealed class WindowPlacementWindowTests
             return found.Length > 0;
         }), "the game's window never showed");
         return found;
-    }
-
-    private static bool Until(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < Guard)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Thread.Sleep(200);
-        }
-
-        return false;
     }
 }
