@@ -1,6 +1,4 @@
 using Engine;
-using Engine.Logging;
-using Engine.Raylib;
 using Engine.Ui;
 using Game;
 using Game.Battle;
@@ -17,9 +15,6 @@ namespace Window.Tests.Input;
 [Collection(DisplayCollection.Name)]
 public sealed class KeyboardWalkWindowTests
 {
-    private const int Width = 1280;
-    private const int Height = 720;
-
     /// <summary>A guard against a script stuck on a step.</summary>
     private const double GiveUpSeconds = 90d;
 
@@ -29,12 +24,8 @@ public sealed class KeyboardWalkWindowTests
     [XInputFact]
     public void TheMenuLeadsToABattleAndBackWithTheKeyboardAlone()
     {
-        var settings = new DesktopSettings { Width = Width, Height = Height, Mute = true };
-        var log = new MemoryLog();
-        using var host = DesktopHost.Open(settings, log);
-        var runtime = new Runtime(RuntimeOptions.Headless(5) with { Audio = host.Audio, Log = log });
-        runtime.RethrowFaults = true;
-        runtime.Screen.Resize(Width, Height);
+        var (host, runtime) = WindowWalk.Open(5);
+        using var window = host;
         MenuSteps.Later(runtime);
 
         var walk = new StepList();
@@ -45,13 +36,7 @@ public sealed class KeyboardWalkWindowTests
         Key(walk, "Escape", () => LevelManager.THIS!.gameState == GameState.PAUSE);
         Press(walk, runtime, "ButtonMainMenu", () => runtime.Scenes.ActiveScene == GameApp.MenuScene && Shows<MainCanvasPlay>(runtime));
 
-        host.Run(runtime, done: () =>
-        {
-            walk.Tick();
-            return walk.Done || runtime.Time.UnscaledTime > GiveUpSeconds;
-        });
-
-        Assert.True(walk.Done, $"stopped at \"{walk.Current}\" after {runtime.Time.UnscaledTime:0} s, in \"{runtime.Scenes.ActiveScene}\"");
+        WindowWalk.Run(host, runtime, walk, GiveUpSeconds);
     }
 
     /// <summary>Tabs until the focus is on the button (one Tab a few frames apart), presses Enter, waits for what follows.</summary>
@@ -84,10 +69,5 @@ public sealed class KeyboardWalkWindowTests
     }
 
     private static bool Shows<T>(Runtime runtime)
-        where T : Engine.Scenes.Component
-    {
-        bool shown = false;
-        runtime.World.Walk(o => shown |= o.GetComponent<T>() is { Object.ActiveInHierarchy: true });
-        return shown;
-    }
+        where T : Engine.Scenes.Component => WindowWalk.Shows<T>(runtime);
 }

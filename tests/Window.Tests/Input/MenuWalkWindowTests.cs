@@ -1,7 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Logging;
-using Engine.Raylib;
 using Engine.Scenes;
 using Engine.Ui;
 using Game;
@@ -22,32 +20,19 @@ namespace Window.Tests.Input;
 [Collection(DisplayCollection.Name)]
 public sealed class MenuWalkWindowTests
 {
-    private const int Width = 1280;
-    private const int Height = 720;
-
     /// <summary>A guard against a script stuck on a step; a person takes well under this.</summary>
     private const double GiveUpSeconds = 150d;
 
     [XInputFact]
     public void ANewGameGoesFromTheMenuThroughTheTutorialToABattleAndBackWithTheMouseAlone()
     {
-        var settings = new DesktopSettings { Width = Width, Height = Height, Mute = true };
-        var log = new MemoryLog();
-        using var host = DesktopHost.Open(settings, log);
-        var runtime = new Runtime(RuntimeOptions.Headless(7) with { Audio = host.Audio, Log = log });
-        runtime.RethrowFaults = true;
-        runtime.Screen.Resize(Width, Height);
+        var (host, runtime) = WindowWalk.Open(7);
+        using var window = host;
         GameApp.Install(runtime, new GameStartOptions());
         runtime.Scenes.LoadNow(GameApp.StartupScene);
 
         var walk = Script(runtime);
-        host.Run(runtime, done: () =>
-        {
-            walk.Tick();
-            return walk.Done || runtime.Time.UnscaledTime > GiveUpSeconds;
-        });
-
-        Assert.True(walk.Done, $"stopped at \"{walk.Current}\" after {runtime.Time.UnscaledTime:0} s, in \"{runtime.Scenes.ActiveScene}\"");
+        WindowWalk.Run(host, runtime, walk, GiveUpSeconds);
         Assert.Equal(GameApp.BattleScene, runtime.Scenes.ActiveScene);
         Assert.Equal(2, runtime.Prefs.GetInt(PrefKeys.FirstGame));
         Assert.Equal(0, runtime.Prefs.GetInt(PrefKeys.Sound));
@@ -185,14 +170,8 @@ public sealed class MenuWalkWindowTests
         return true;
     }
 
-    /// <summary>The screen is in the scene and shows; false in another scene.</summary>
     private static bool Shows<T>(Runtime runtime)
-        where T : Component
-    {
-        bool shown = false;
-        runtime.World.Walk(o => shown |= o.GetComponent<T>() is { Object.ActiveInHierarchy: true });
-        return shown;
-    }
+        where T : Engine.Scenes.Component => WindowWalk.Shows<T>(runtime);
 
     private static T Screen<T>(Runtime runtime)
         where T : Component => MenuSteps.Screen<T>(runtime);

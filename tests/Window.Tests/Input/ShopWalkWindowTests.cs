@@ -1,7 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Logging;
-using Engine.Raylib;
 using Engine.Scenes;
 using Game;
 using Game.Content.Interface;
@@ -19,19 +17,13 @@ namespace Window.Tests.Input;
 [Collection(DisplayCollection.Name)]
 public sealed class ShopWalkWindowTests
 {
-    private const int Width = 1280;
-    private const int Height = 720;
     private const double GiveUpSeconds = 90d;
 
     [XInputFact]
     public void APlayerBuysARocketASlotAndAHeroWithTheMouse()
     {
-        var settings = new DesktopSettings { Width = Width, Height = Height, Mute = true };
-        var log = new MemoryLog();
-        using var host = DesktopHost.Open(settings, log);
-        var runtime = new Runtime(RuntimeOptions.Headless(7) with { Audio = host.Audio, Log = log });
-        runtime.RethrowFaults = true;
-        runtime.Screen.Resize(Width, Height);
+        var (host, runtime) = WindowWalk.Open(7);
+        using var window = host;
         GameApp.Install(runtime, new GameStartOptions());
         InitGame.ResetPlayerPref(runtime);
         var progress = new SavedProgress(runtime.Prefs) { FirstGame = 2, Coins = 800, GiftWaiting = false }; // no gift panel over the menu
@@ -53,25 +45,14 @@ public sealed class ShopWalkWindowTests
         mouse.Click(ShopPanel.BuyMoreButton, () => Shows<CanvasBuyMoreController>(runtime));
         mouse.Click("ButtonBack", () => !Shows<CanvasBuyMoreController>(runtime));
         mouse.Click("ButtonBack", () => Shows<CanvasChoosePlay>(runtime) && !Shows<ShopController>(runtime));
-        host.Run(runtime, done: () =>
-        {
-            walk.Tick();
-            return walk.Done || runtime.Time.UnscaledTime > GiveUpSeconds;
-        });
-
-        Assert.True(walk.Done, $"stopped at \"{walk.Current}\" after {runtime.Time.UnscaledTime:0} s");
+        WindowWalk.Run(host, runtime, walk, GiveUpSeconds);
         Assert.Equal((100, 3, 1), (progress.Coins, progress.NumberTower, progress.Hero));
         Assert.Equal(0, progress.HeroPrice(1));
     }
 
     /// <summary>The screen is in the scene and shows; false before the menu scene is there.</summary>
     private static bool Shows<T>(Runtime runtime)
-        where T : Component
-    {
-        bool shown = false;
-        runtime.World.Walk(o => shown |= o.GetComponent<T>() is { Object.ActiveInHierarchy: true });
-        return shown;
-    }
+        where T : Engine.Scenes.Component => WindowWalk.Shows<T>(runtime);
 
     private static T Screen<T>(Runtime runtime)
         where T : Component => MenuSteps.Screen<T>(runtime);
