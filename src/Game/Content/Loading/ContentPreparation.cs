@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Rendering;
 using Engine.Resources;
 using Game.Content.Art;
@@ -29,6 +30,7 @@ public sealed class ContentPreparation : IPreparation
     private SoundBank? sounds;
     private IReadOnlyList<Sprite>? sprites;
     private Thread? keeper;
+    private Action? assemble;
 
     internal ContentPreparation(ArtLibrary art, SceneryArt scenery, ContentStore? store)
     {
@@ -117,6 +119,7 @@ public sealed class ContentPreparation : IPreparation
             QuietCollector.End(quiet);
         }
 
+        assemble!();
         Finish();
     }
 
@@ -164,8 +167,29 @@ public sealed class ContentPreparation : IPreparation
 
     private IEnumerable<PreparationJob> Jobs()
     {
-        yield return new PreparationJob("effects", 24, () => fx = SoundBank.CreateEffects());
-        yield return new PreparationJob("music", 20, () => music = SoundBank.CreateMusic());
+        // The music loops are the longest pieces of all: started first, each on a core of its own.
+        var styles = SongBook.All(SoundBank.SampleRate);
+        var tracks = new AudioClip[styles.Length];
+        for (int i = 0; i < styles.Length; i++)
+        {
+            int index = i;
+            yield return new PreparationJob("music", 8, () => tracks[index] = SoundBank.MusicTrack(styles[index]));
+        }
+
+        var recipes = EffectRecipes.All;
+        var effects = new AudioClip[recipes.Count][];
+        for (int i = 0; i < recipes.Count; i++)
+        {
+            int index = i;
+            yield return new PreparationJob("effects", recipes[i].Weight, () => effects[index] = recipes[index].Make());
+        }
+
+        assemble = () =>
+        {
+            fx = EffectRecipes.Assemble(effects);
+            music = new MusicClips(tracks, styles);
+        };
+
         // The backgrounds come first in the scenery's list and are the heaviest pictures of all.
         foreach (var make in scenery.Makers())
         {
