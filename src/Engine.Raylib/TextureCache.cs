@@ -14,7 +14,7 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class TextureCache(ILog? log = null) : IDisposable
 {
-    public static readonly AtlasOptions Atlas = new();
+    public static readonly AtlasOptions Atlas = new() { Mipmaps = true };
 
     private readonly Dictionary<int, TextureRegion> byId = [];
     private readonly Dictionary<Color[], TextureRegion> byPixels = new(ReferenceEqualityComparer.Instance);
@@ -113,7 +113,7 @@ internal sealed class TextureCache(ILog? log = null) : IDisposable
 
         if (!byPixels.TryGetValue(sprite.Pixels, out region))
         {
-            var texture = Load(EdgeBleed.Apply(sprite.Pixels, sprite.Width, sprite.Height), sprite.Width, sprite.Height);
+            var texture = Load(MipChain.Of(EdgeBleed.Apply(sprite.Pixels, sprite.Width, sprite.Height), sprite.Width, sprite.Height), sprite.Width, sprite.Height);
             textures.Add(texture);
             region = new TextureRegion(texture, 0, 0);
             byPixels.Add(sprite.Pixels, region);
@@ -137,24 +137,24 @@ internal sealed class TextureCache(ILog? log = null) : IDisposable
         byPixels.Clear();
     }
 
-    private static unsafe Texture2D Load(Color[] pixels, int width, int height)
+    /// <summary>A texture from a picture and all its mipmap levels (<see cref="MipChain"/>).</summary>
+    private static unsafe Texture2D Load(Color[] chain, int width, int height)
     {
         Texture2D texture;
-        fixed (Color* data = pixels)
+        fixed (Color* data = chain)
         {
             var image = new Image
             {
                 Data = data,
                 Width = width,
                 Height = height,
-                Mipmaps = 1,
+                Mipmaps = MipChain.LevelCount(width, height),
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = RL.LoadTextureFromImage(image);
         }
 
-        // Sprites are drawn at many sizes, mostly smaller than their pixels: mipmaps keep them from shimmering.
-        RL.GenTextureMipmaps(ref texture);
+        // Sprites are drawn at many sizes, mostly smaller than their pixels: the mipmaps keep them from shimmering.
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

@@ -78,7 +78,7 @@ internal sealed class ContentStoreReader(Stream stream, IReadOnlyList<SoundCateg
             throw new InvalidDataException($"sprite \"{name}\" has no size in the world");
         }
 
-        var pixels = new Color[Room(width * height, 4)];
+        var pixels = Lasting<Color>(Room(width * height, 4));
         Bytes(MemoryMarshal.AsBytes(pixels.AsSpan()));
         return new Sprite(name, width, height, pixels, pixelsPerUnit, pivot);
     }
@@ -95,7 +95,7 @@ internal sealed class ContentStoreReader(Stream stream, IReadOnlyList<SoundCateg
             cues[i] = Number<int>();
         }
 
-        var samples = new float[Room(Number<int>(), sizeof(float))];
+        var samples = Lasting<float>(Room(Number<int>(), sizeof(float)));
         Bytes(MemoryMarshal.AsBytes(samples.AsSpan()));
         if (sampleRate <= 0 || samples.Length == 0)
         {
@@ -104,6 +104,12 @@ internal sealed class ContentStoreReader(Stream stream, IReadOnlyList<SoundCateg
 
         return new AudioClip(name, sampleRate, samples) { Category = category, Cues = cues };
     }
+
+    /// <summary>
+    /// An array for the rest of the run, filled from the file at once: kept where the collector never moves it, so
+    /// tens of megabytes are not copied from generation to generation while the start-up allocates around them.
+    /// </summary>
+    private static T[] Lasting<T>(int length) => GC.AllocateUninitializedArray<T>(length, pinned: true);
 
     private int Count()
     {

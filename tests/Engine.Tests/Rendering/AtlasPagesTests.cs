@@ -33,6 +33,18 @@ public sealed class AtlasPagesTests
     }
 
     [Fact]
+    public void PagesAskedWithMipmapsCarryTheirLevelsAfterTheirPixels()
+    {
+        var sprite = Picture("a", 5, 3, (x, y) => new Color((byte)(x * 40), (byte)(y * 60), 7));
+        var plain = AtlasPages.Build([sprite], Small);
+        var mipmapped = AtlasPages.Build([sprite], Small with { Mipmaps = true });
+
+        var page = plain.Layout.Pages[0];
+        Assert.Equal(page.Width * page.Height, plain.Pixels[0].Length);
+        Assert.Equal(MipChain.Of(plain.Pixels[0], page.Width, page.Height), mipmapped.Pixels[0]);
+    }
+
+    [Fact]
     public void ThePaddingRepeatsTheEdgeSoAPictureSampledAtItsRimLooksAsIfClampedAndNeverTakesANeighboursColour()
     {
         // Opaque red left half, half-clear green right half: the padding beside each half repeats it.

@@ -13,4 +13,7 @@ public sealed record AtlasOptions
     public int Padding { get; init; } = 8;
 
     public int Alignment { get; init; } = 16;
+
+    /// <summary>Whether each page comes with its mipmap levels.</summary>
+    public bool Mipmaps { get; init; }
 }

@@ -23,7 +23,10 @@ public sealed class AtlasPages
 
     public AtlasLayout Layout { get; }
 
-    /// <summary>Each page's pixels, <see cref="AtlasLayout.Pages"/> wide and high.</summary>
+    /// <summary>
+    /// Each page's pixels, <see cref="AtlasLayout.Pages"/> wide and high, followed by its mipmap levels when the
+    /// options ask for them (<see cref="MipChain"/>).
+    /// </summary>
     public IReadOnlyList<Color[]> Pixels { get; }
 
     /// <summary>Packs the sprites and fills the pages, spread over the cores.</summary>
@@ -40,8 +43,12 @@ public sealed class AtlasPages
         }
 
         var layout = AtlasLayout.Pack([.. distinct.Select(s => (s.Width, s.Height))], options);
-        var pages = layout.Pages.Select(p => new Color[p.Width * p.Height]).ToArray();
+        var pages = layout.Pages.Select(p => new Color[options.Mipmaps ? MipChain.Length(p.Width, p.Height) : p.Width * p.Height]).ToArray();
         Parallel.For(0, distinct.Count, i => Fill(distinct[i], layout.Slots[i], pages[layout.Slots[i].Page], layout.Pages[layout.Slots[i].Page].Width));
+        if (options.Mipmaps)
+        {
+            Parallel.For(0, pages.Length, i => MipChain.Fill(pages[i], layout.Pages[i].Width, layout.Pages[i].Height));
+        }
         return new AtlasPages(distinct, layout, pages, slotOfPixels);
     }
 
