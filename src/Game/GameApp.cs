@@ -15,8 +15,14 @@ public static class GameApp
     /// <summary>Every scene the game has, for checking a command line before anything starts.</summary>
     public static IReadOnlyList<string> SceneNames { get; } = [StartupScene, MenuScene, BattleScene];
 
-    /// <summary>Starts making the game's pictures and sounds on all cores, so they are under way while the window opens.</summary>
-    public static void StartPreparing() => Content.Loading.ContentPreparation.Start();
+    /// <summary>
+    /// Starts making the game's pictures and sounds on all cores, so they are under way while the window opens. With a
+    /// folder, a copy kept there by an earlier start of this build is read instead, and what is made is kept there.
+    /// </summary>
+    public static void StartPreparing(string? keepIn = null, Engine.Logging.ILog? log = null) =>
+        Content.Loading.ContentPreparation.Start(keepIn is null || log is null
+            ? null
+            : new Engine.Resources.ContentStore(Path.Combine(keepIn, Content.Loading.KeptContent.FileName), log));
 
     public static GameContent Install(Runtime runtime) => Install(runtime, new GameStartOptions());
 

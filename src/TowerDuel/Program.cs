@@ -96,7 +96,9 @@ public static class Program
                 log.Info($"the bot plays {battles} battles; progress in {LogText.Outside(dataDir)}{kept}");
             }
 
-            GameApp.StartPreparing();
+            // A bot's folder goes at exit: keeping the content there would only cost the time to write it.
+            bool temporary = options.Simulate is not null && options.DataDir is null && !options.KeepData;
+            GameApp.StartPreparing(temporary ? null : dataDir, log);
             return options.Headless ? RunHeadless(options, dataDir, log, output) : RunWindow(options, dataDir, log, output);
         }
         catch (Exception error)

@@ -108,6 +108,26 @@ public sealed class ArtLibrary
         }
     }
 
+    /// <summary>
+    /// Takes sprites kept from an earlier start of the same build, in the order of <see cref="All"/>, instead of drawing
+    /// them; false, taking none, when they cannot be this library's.
+    /// </summary>
+    internal bool Keep(IReadOnlyList<Sprite> kept)
+    {
+        var all = Everything().ToArray();
+        if (kept.Count != all.Length)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < all.Length; i++)
+        {
+            all[i].Keep(kept[i]);
+        }
+
+        return true;
+    }
+
     internal IEnumerable<LazySprite> Everything()
     {
         foreach (var group in new[] { towers, markers, debris, guns, wrecks, projectiles, effects, heroes, enemyHeroes, portraits, enemyPortraits })

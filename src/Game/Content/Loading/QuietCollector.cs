@@ -9,8 +9,11 @@ namespace Game.Content.Loading;
 /// </summary>
 internal static class QuietCollector
 {
-    /// <summary>More than one full making of the art and sound allocates, with the rest of the start-up beside it.</summary>
-    public const long Budget = 1L << 30;
+    /// <summary>
+    /// Room for the busiest part of the making; when it is used up, collections simply resume. A budget for all of it
+    /// (about a gigabyte) started no faster on 15 cores and held 620 MB of memory instead of 240.
+    /// </summary>
+    public const long Budget = 1L << 27;
 
     /// <summary>True when collections are held off from now on.</summary>
     public static bool Begin()

@@ -133,6 +133,15 @@ public sealed class SceneryArt
         return sprites;
     }
 
+    /// <summary>Takes sprites kept from an earlier start of the same build instead of drawing them; each is found by its name.</summary>
+    internal void Keep(IEnumerable<Sprite> kept)
+    {
+        foreach (var sprite in kept)
+        {
+            made.TryAdd(sprite.Name, new Lazy<Sprite>(sprite));
+        }
+    }
+
     /// <summary>One way to make each sprite of <see cref="DrawAll"/>, to be called on any thread, each once or more.</summary>
     internal IEnumerable<Func<Sprite>> Makers() => Catalogue.Select(make => (Func<Sprite>)(() => make(this)));
 
