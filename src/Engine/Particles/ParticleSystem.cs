@@ -218,18 +218,25 @@ public sealed class ParticleSystem : Component
 
     private void Age(float step)
     {
+        if (alive == 0)
+        {
+            return;
+        }
+
         var pull = Runtime.Physics.Gravity * (GravityModifier * step);
         var startColor = StartColor;
         var endColor = EndColor;
         float growth = EndSizeFactor - 1f;
+
+        var live = particles.AsSpan();
         int i = 0;
         while (i < alive)
         {
-            ref var particle = ref particles[i];
+            ref var particle = ref live[i];
             particle.Age += step;
             if (particle.Age >= particle.Lifetime)
             {
-                particle = particles[--alive]; // order does not matter; the last one takes the free slot
+                particle = live[--alive]; // order does not matter; the last one takes the free slot
                 continue;
             }
 

@@ -34,6 +34,12 @@ public abstract class Component
 
     internal int RoutineCount { get; set; }
 
+    /// <summary>Where this sits in the list of components updated each frame, or -1 when it is not there.</summary>
+    internal int UpdaterSlot { get; set; } = -1;
+
+    /// <summary>Whether its type has a frame update: 0 not looked up yet, 1 yes, -1 no.</summary>
+    internal sbyte UpdatesEachFrame { get; set; }
+
     /// <summary>Is this living? Singletons check this rather than "is set".</summary>
     public static bool Living(Component? component) => component is { IsLiving: true };
 

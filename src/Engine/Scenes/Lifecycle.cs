@@ -11,7 +11,6 @@ public sealed class Lifecycle
     private readonly Runtime runtime;
     // Sized for a full battle from the start: growing one of these at a new peak mid-battle is garbage in a frame.
     private readonly List<Component?> updaters = new(EngineCapacity.Components);
-    private readonly Dictionary<Component, int> updaterIndex = new(EngineCapacity.Components, ReferenceEqualityComparer.Instance);
     private List<Component> pendingStarts = new(EngineCapacity.Starts);
     private List<Component> startingNow = new(EngineCapacity.Starts);
     private Component[] buffer = new Component[EngineCapacity.Components];
@@ -58,9 +57,9 @@ public sealed class Lifecycle
             pendingStarts.Add(component);
         }
 
-        if (Updates(component.GetType()))
+        if (Updates(component))
         {
-            updaterIndex[component] = updaters.Count;
+            component.UpdaterSlot = updaters.Count;
             updaters.Add(component);
         }
 
@@ -83,9 +82,10 @@ public sealed class Lifecycle
             }
 
             component.Registered = false;
-            if (updaterIndex.Remove(component, out int index))
+            if (component.UpdaterSlot >= 0)
             {
-                updaters[index] = null;
+                updaters[component.UpdaterSlot] = null;
+                component.UpdaterSlot = -1;
                 holes++;
             }
 
@@ -137,7 +137,19 @@ public sealed class Lifecycle
             buffer[i] = null!;
             if (component.Registered && component.Started && component.Enabled)
             {
-                Guard(component, static c => c.OnUpdate());
+                // As Guard does, without a delegate call for each of the frame's many updates.
+                try
+                {
+                    component.OnUpdate();
+                }
+                catch (Exception error)
+                {
+                    Fault(component, error);
+                    if (runtime.RethrowFaults)
+                    {
+                        throw;
+                    }
+                }
             }
         }
 
@@ -153,13 +165,16 @@ public sealed class Lifecycle
         }
         catch (Exception error)
         {
-            runtime.Log.Error($"{component.GetType().Name} on \"{component.Object.Name}\": {error}");
+            Fault(component, error);
             if (runtime.RethrowFaults)
             {
                 throw;
             }
         }
     }
+
+    private void Fault(Component component, Exception error) =>
+        runtime.Log.Error($"{component.GetType().Name} on \"{component.Object.Name}\": {error}");
 
     private void Compact()
     {
@@ -169,15 +184,24 @@ public sealed class Lifecycle
         }
 
         updaters.RemoveAll(static c => c is null);
-        updaterIndex.Clear();
         for (int i = 0; i < updaters.Count; i++)
         {
-            updaterIndex[updaters[i]!] = i;
+            updaters[i]!.UpdaterSlot = i;
         }
 
         holes = 0;
     }
 
-    private static bool Updates(Type type) => UpdatesByType.GetOrAdd(type, static t =>
-        t.GetMethod(nameof(Component.OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)!.DeclaringType != typeof(Component));
+    private static bool Updates(Component component)
+    {
+        if (component.UpdatesEachFrame == 0)
+        {
+            component.UpdatesEachFrame = UpdatesByType.GetOrAdd(component.GetType(), static t =>
+                t.GetMethod(nameof(Component.OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)!.DeclaringType != typeof(Component))
+                ? (sbyte)1
+                : (sbyte)-1;
+        }
+
+        return component.UpdatesEachFrame > 0;
+    }
 }

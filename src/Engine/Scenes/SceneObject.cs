@@ -21,6 +21,12 @@ public sealed class SceneObject
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
+    // The world placement, kept until this object or an ancestor moves. While it is stale, so is every descendant's.
+    private bool worldStale = true;
+    private Vector3 worldPosition;
+    private Quaternion worldRotation;
+    private Vector3 worldScale;
+
     public SceneObject(Runtime runtime, string name)
     {
         Runtime = runtime;
@@ -83,13 +89,19 @@ public sealed class SceneObject
 
     // ---- transform -------------------------------------------------------------------------
 
+    // Writing the value a transform already has is no change: animations pose every frame, mostly with held keys.
     public Vector3 LocalPosition
     {
         get => localPosition;
         set
         {
+            if (value.Equals(localPosition))
+            {
+                return;
+            }
+
             localPosition = value;
-            TransformVersion++;
+            Moved();
         }
     }
 
@@ -98,8 +110,14 @@ public sealed class SceneObject
         get => localRotation;
         set
         {
-            localRotation = Quaternion.Normalize(value);
-            TransformVersion++;
+            var normalized = Quaternion.Normalize(value);
+            if (normalized.Equals(localRotation))
+            {
+                return;
+            }
+
+            localRotation = normalized;
+            Moved();
         }
     }
 
@@ -108,8 +126,13 @@ public sealed class SceneObject
         get => localScale;
         set
         {
+            if (value.Equals(localScale))
+            {
+                return;
+            }
+
             localScale = value;
-            TransformVersion++;
+            Moved();
         }
     }
 
@@ -122,14 +145,32 @@ public sealed class SceneObject
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => parent is null ? localPosition : parent.TransformPoint(localPosition);
+        get
+        {
+            if (worldStale)
+            {
+                RefreshWorld();
+            }
+
+            return worldPosition;
+        }
+
         set => LocalPosition = parent is null ? value : parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation.</summary>
     public Quaternion Rotation
     {
-        get => parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        get
+        {
+            if (worldStale)
+            {
+                RefreshWorld();
+            }
+
+            return worldRotation;
+        }
+
         set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
@@ -140,7 +181,18 @@ public sealed class SceneObject
     }
 
     /// <summary>World scale, ignoring any shear that rotated parents could cause.</summary>
-    public Vector3 LossyScale => parent is null ? localScale : parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (worldStale)
+            {
+                RefreshWorld();
+            }
+
+            return worldScale;
+        }
+    }
 
     /// <summary>The right-hand direction of this object in the world (its local x axis).</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -157,6 +209,48 @@ public sealed class SceneObject
     }
 
     private static float Divide(float value, float by) => by == 0f ? 0f : value / by;
+
+    private void Moved()
+    {
+        TransformVersion++;
+        MarkWorldStale();
+    }
+
+    /// <summary>A stale object's descendants are stale already, so the walk stops there.</summary>
+    private void MarkWorldStale()
+    {
+        if (worldStale)
+        {
+            return;
+        }
+
+        worldStale = true;
+        for (int i = 0; i < children.Count; i++)
+        {
+            children[i].MarkWorldStale();
+        }
+    }
+
+    private void RefreshWorld()
+    {
+        if (parent is null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+        }
+        else
+        {
+            var parentPosition = parent.Position;
+            var parentRotation = parent.worldRotation;
+            var parentScale = parent.worldScale;
+            worldPosition = parentPosition + Vector3.Transform(localPosition * parentScale, parentRotation);
+            worldRotation = Quaternion.Normalize(parentRotation * localRotation);
+            worldScale = parentScale * localScale;
+        }
+
+        worldStale = false;
+    }
 
     // ---- components ------------------------------------------------------------------------
 
@@ -275,6 +369,7 @@ public sealed class SceneObject
         }
 
         parent = newParent;
+        MarkWorldStale();
         if (newParent is not null)
         {
             newParent.children.Add(this);
@@ -378,6 +473,7 @@ public sealed class SceneObject
         {
             parent.children.Remove(this);
             parent = null;
+            MarkWorldStale();
         }
     }
 
