@@ -8,5 +8,5 @@ public sealed class ActiveTrack(params int[] path) : KeyframeTrack<bool>(path)
     protected override bool Interpolate(bool from, bool to, float t) => from;
 
     // SetActive ignores a value the object already has, so holding a key costs nothing.
-    protected override void Apply(SceneObject target, bool value) => target.SetActive(value);
+    private protected override void Apply(SceneObject target, object? part, bool value) => target.SetActive(value);
 }

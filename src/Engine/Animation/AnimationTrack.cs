@@ -47,5 +47,14 @@ public abstract class AnimationTrack
     }
 
     /// <summary>Sets the property on <paramref name="target"/> to the track's value at clip time <paramref name="time"/>.</summary>
-    public abstract void ApplyTo(SceneObject target, float time);
+    public void ApplyTo(SceneObject target, float time) => ApplyTo(target, FindPart(target), time);
+
+    /// <summary>
+    /// The component of <paramref name="target"/> this track drives, or null when it drives the object itself. Players
+    /// keep it while the target has the same components, which are only ever added to.
+    /// </summary>
+    internal virtual object? FindPart(SceneObject target) => null;
+
+    /// <summary>As <see cref="ApplyTo(SceneObject, float)"/>, with the part <see cref="FindPart"/> gave for this target.</summary>
+    internal abstract void ApplyTo(SceneObject target, object? part, float time);
 }

@@ -14,6 +14,10 @@ internal sealed class ClipCursor
     private bool entered;
     private int version;
 
+    // The targets of each clip played so far, kept for its next start: a clip's tracks look their components up once.
+    private readonly List<(AnimationClip Clip, TrackTarget[] Targets)> targetsByClip = [];
+    private TrackTarget[] targets = [];
+
     public AnimationClip? Clip { get; private set; }
 
     /// <summary>Seconds into the current cycle.</summary>
@@ -36,6 +40,7 @@ internal sealed class ClipCursor
     public void Restart(AnimationClip clip)
     {
         Clip = clip;
+        targets = TargetsOf(clip);
         Time = 0f;
         Cycles = 0;
         Ended = false;
@@ -142,18 +147,62 @@ internal sealed class ClipCursor
 
     private bool StillHere(SceneObject root, int at) => version == at && root.ActiveInHierarchy;
 
+    private TrackTarget[] TargetsOf(AnimationClip clip)
+    {
+        foreach (var (known, kept) in targetsByClip)
+        {
+            if (ReferenceEquals(known, clip))
+            {
+                return kept;
+            }
+        }
+
+        var made = new TrackTarget[clip.Tracks.Count];
+        targetsByClip.Add((clip, made));
+        return made;
+    }
+
+    /// <summary>Tracks were added to the clip after it started here.</summary>
+    private void Regrow(AnimationClip clip)
+    {
+        Array.Resize(ref targets, clip.Tracks.Count);
+        for (int i = 0; i < targetsByClip.Count; i++)
+        {
+            if (ReferenceEquals(targetsByClip[i].Clip, clip))
+            {
+                targetsByClip[i] = (clip, targets);
+            }
+        }
+    }
+
     private bool Pose(AnimationClip clip, SceneObject root, float time, int at)
     {
         var tracks = clip.Tracks;
+        if (targets.Length < tracks.Count)
+        {
+            Regrow(clip);
+        }
+
         for (int i = 0; i < tracks.Count; i++)
         {
-            var target = tracks[i].Resolve(root);
+            var track = tracks[i];
+
+            // The path is walked every time (a few list reads): children may be moved, replaced or destroyed while it plays.
+            var target = track.Resolve(root);
             if (target is null)
             {
                 continue;
             }
 
-            tracks[i].ApplyTo(target, time);
+            ref var known = ref targets[i];
+            if (!ReferenceEquals(known.Object, target) || known.Components != target.ComponentCount)
+            {
+                known.Object = target;
+                known.Part = track.FindPart(target);
+                known.Components = target.ComponentCount;
+            }
+
+            track.ApplyTo(target, known.Part, time);
             if (!StillHere(root, at))
             {
                 return false;

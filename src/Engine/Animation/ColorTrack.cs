@@ -8,10 +8,11 @@ public sealed class ColorTrack(params int[] path) : KeyframeTrack<Color>(path)
 {
     protected override Color Interpolate(Color from, Color to, float t) => Color.Lerp(from, to, t);
 
-    protected override void Apply(SceneObject target, Color value)
+    internal override object? FindPart(SceneObject target) => target.GetComponent<ITintable>();
+
+    private protected override void Apply(SceneObject target, object? part, Color value)
     {
-        var tintable = target.GetComponent<ITintable>();
-        if (tintable is not null)
+        if (part is ITintable tintable)
         {
             tintable.Color = value;
         }

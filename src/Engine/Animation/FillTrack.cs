@@ -8,10 +8,11 @@ public sealed class FillTrack(params int[] path) : KeyframeTrack<float>(path)
 {
     protected override float Interpolate(float from, float to, float t) => from + (to - from) * t;
 
-    protected override void Apply(SceneObject target, float value)
+    internal override object? FindPart(SceneObject target) => target.GetComponent<IFillTarget>();
+
+    private protected override void Apply(SceneObject target, object? part, float value)
     {
-        var fill = target.GetComponent<IFillTarget>();
-        if (fill is not null)
+        if (part is IFillTarget fill)
         {
             fill.FillAmount = value;
         }

@@ -8,9 +8,11 @@ public sealed class FlashTrack(params int[] path) : KeyframeTrack<float>(path)
 {
     protected override float Interpolate(float from, float to, float t) => from + (to - from) * t;
 
-    protected override void Apply(SceneObject target, float value)
+    internal override object? FindPart(SceneObject target) => target.GetComponent<SpriteRenderer>();
+
+    private protected override void Apply(SceneObject target, object? part, float value)
     {
-        if (target.GetComponent<SpriteRenderer>() is { } sprite)
+        if (part is SpriteRenderer sprite)
         {
             sprite.Flash = value;
         }

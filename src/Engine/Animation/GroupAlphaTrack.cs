@@ -8,9 +8,11 @@ public sealed class GroupAlphaTrack(params int[] path) : KeyframeTrack<float>(pa
 {
     protected override float Interpolate(float from, float to, float t) => from + (to - from) * t;
 
-    protected override void Apply(SceneObject target, float value)
+    internal override object? FindPart(SceneObject target) => target.GetComponent<CanvasGroup>();
+
+    private protected override void Apply(SceneObject target, object? part, float value)
     {
-        if (target.GetComponent<CanvasGroup>() is { } group)
+        if (part is CanvasGroup group)
         {
             group.Alpha = value;
         }

@@ -75,16 +75,17 @@ public abstract class KeyframeTrack<T> : AnimationTrack
         return span <= 0f ? to.Value : Interpolate(from.Value, to.Value, (time - from.Time) / span);
     }
 
-    public override void ApplyTo(SceneObject target, float time)
+    internal override void ApplyTo(SceneObject target, object? part, float time)
     {
         if (keys.Count > 0)
         {
-            Apply(target, Sample(time));
+            Apply(target, part, Sample(time));
         }
     }
 
     /// <summary>The value a fraction <paramref name="t"/> (0 to 1) of the way between two keys; step tracks return <paramref name="from"/>.</summary>
     protected abstract T Interpolate(T from, T to, float t);
 
-    protected abstract void Apply(SceneObject target, T value);
+    /// <summary>Sets the value; <paramref name="part"/> is what <see cref="AnimationTrack.FindPart"/> found on the target.</summary>
+    private protected abstract void Apply(SceneObject target, object? part, T value);
 }

@@ -8,5 +8,5 @@ public sealed class PositionTrack(params int[] path) : KeyframeTrack<Vector3>(pa
 {
     protected override Vector3 Interpolate(Vector3 from, Vector3 to, float t) => Vector3.Lerp(from, to, t);
 
-    protected override void Apply(SceneObject target, Vector3 value) => target.LocalPosition = value;
+    private protected override void Apply(SceneObject target, object? part, Vector3 value) => target.LocalPosition = value;
 }

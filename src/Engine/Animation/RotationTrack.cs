@@ -7,5 +7,5 @@ public sealed class RotationTrack(params int[] path) : KeyframeTrack<float>(path
 {
     protected override float Interpolate(float from, float to, float t) => from + (to - from) * t;
 
-    protected override void Apply(SceneObject target, float value) => target.LocalRotation = Angles.EulerZ(value);
+    private protected override void Apply(SceneObject target, object? part, float value) => target.LocalRotation = Angles.EulerZ(value);
 }

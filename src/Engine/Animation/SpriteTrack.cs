@@ -8,10 +8,11 @@ public sealed class SpriteTrack(params int[] path) : KeyframeTrack<Sprite?>(path
 {
     protected override Sprite? Interpolate(Sprite? from, Sprite? to, float t) => from;
 
-    protected override void Apply(SceneObject target, Sprite? value)
+    internal override object? FindPart(SceneObject target) => target.GetComponent<ISpriteTarget>();
+
+    private protected override void Apply(SceneObject target, object? part, Sprite? value)
     {
-        var shown = target.GetComponent<ISpriteTarget>();
-        if (shown is not null && !ReferenceEquals(shown.Sprite, value))
+        if (part is ISpriteTarget shown && !ReferenceEquals(shown.Sprite, value))
         {
             shown.Sprite = value;
         }

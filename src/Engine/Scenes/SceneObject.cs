@@ -60,6 +60,9 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>Components are only ever added, so an unchanged count means the same components.</summary>
+    public int ComponentCount => components.Count;
+
     public int SiblingIndex => parent?.children.IndexOf(this) ?? -1;
 
     /// <summary>Bumped on every change of this object's own transform.</summary>
