@@ -225,26 +225,31 @@ public sealed class ParticleSystem : Component
 
         var pull = Runtime.Physics.Gravity * (GravityModifier * step);
         var startColor = StartColor;
-        var endColor = EndColor;
         float growth = EndSizeFactor - 1f;
+        var colours = new ColorRamp(startColor, EndColor);
 
         var live = particles.AsSpan();
         int i = 0;
         while (i < alive)
         {
             ref var particle = ref live[i];
-            particle.Age += step;
-            if (particle.Age >= particle.Lifetime)
+            float age = particle.Age + step;
+            float lifetime = particle.Lifetime;
+            if (age >= lifetime)
             {
                 particle = live[--alive]; // order does not matter; the last one takes the free slot
                 continue;
             }
 
-            particle.Velocity += pull;
-            particle.Position += particle.Velocity * step;
-            float t = particle.Age / particle.Lifetime;
+            particle.Age = age;
+            var velocity = particle.Velocity + pull;
+            particle.Velocity = velocity;
+            particle.Position += velocity * step;
+            float t = age / lifetime;
             particle.Size = particle.StartSize * (1f + growth * t);
-            particle.Color = Color.Lerp(startColor, endColor, t);
+
+            // An unchanging colour mixes to itself exactly, so it is copied rather than mixed.
+            particle.Color = colours.Constant ? startColor : colours.At(t);
             i++;
         }
     }
