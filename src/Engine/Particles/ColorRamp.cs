@@ -15,12 +15,9 @@ internal readonly struct ColorRamp
 
     public ColorRamp(Color start, Color end)
     {
-        Constant = start == end;
         from = Vector128.Create((float)start.R, start.G, start.B, start.A);
         span = Vector128.Create((float)(end.R - start.R), end.G - start.G, end.B - start.B, end.A - start.A);
     }
-
-    public bool Constant { get; }
 
     public Color At(float t)
     {

@@ -226,7 +226,10 @@ public sealed class ParticleSystem : Component
         var pull = Runtime.Physics.Gravity * (GravityModifier * step);
         var startColor = StartColor;
         float growth = EndSizeFactor - 1f;
-        var colours = new ColorRamp(startColor, EndColor);
+
+        // An unchanging colour mixes to itself exactly, so it is copied rather than mixed.
+        bool recolours = startColor != EndColor;
+        var colours = recolours ? new ColorRamp(startColor, EndColor) : default;
 
         var live = particles.AsSpan();
         int i = 0;
@@ -247,9 +250,7 @@ public sealed class ParticleSystem : Component
             particle.Position += velocity * step;
             float t = age / lifetime;
             particle.Size = particle.StartSize * (1f + growth * t);
-
-            // An unchanging colour mixes to itself exactly, so it is copied rather than mixed.
-            particle.Color = colours.Constant ? startColor : colours.At(t);
+            particle.Color = recolours ? colours.At(t) : startColor;
             i++;
         }
     }
@@ -284,7 +285,10 @@ public sealed class ParticleSystem : Component
                 withFrom = true;
             }
 
-            to %= duration;
+            if (to >= duration)
+            {
+                to %= duration; // only after a stall of many cycles: the remainder of a smaller time is that time
+            }
         }
 
         EmitBursts(from, to, withFrom);

@@ -31,7 +31,8 @@ public static class AppearEffects
         sparks.AddComponent(burst);
 
         var animator = effect.AddComponent(new Animator { DefaultState = "Idle" });
-        animator.AddState("Idle", new AnimationClip("Idle", 0.1f, loop: true).Add(new ColorTrack(0).Key(0f, Color.FromHex(0xFFE7A0, 0))));
+        // Played once and held: nothing else tints the glow, so posing it unseen again every frame would change nothing.
+        animator.AddState("Idle", new AnimationClip("Idle", 0.1f).Add(new ColorTrack(0).Key(0f, Color.FromHex(0xFFE7A0, 0))));
         animator.AddState(Appear, Flash());
         animator.AddTransition(Appear, "Idle").AtEnd();
         return animator;
