@@ -35,6 +35,11 @@ public sealed class AnimationClip
     /// <summary>The events in time order.</summary>
     public IReadOnlyList<ClipEvent> Events => events;
 
+    // The lists themselves for the players, which walk them every frame.
+    internal List<AnimationTrack> TrackList => tracks;
+
+    internal List<ClipEvent> EventList => events;
+
     public AnimationClip Add(AnimationTrack track)
     {
         tracks.Add(track);

@@ -177,7 +177,7 @@ internal sealed class ClipCursor
 
     private bool Pose(AnimationClip clip, SceneObject root, float time, int at)
     {
-        var tracks = clip.Tracks;
+        var tracks = clip.TrackList;
         if (targets.Length < tracks.Count)
         {
             Regrow(clip);
@@ -215,7 +215,7 @@ internal sealed class ClipCursor
     /// <summary>Fires the events in (from, to], or [from, to] when <paramref name="withFrom"/> is set.</summary>
     private bool Fire(AnimationClip clip, SceneObject root, float from, float to, bool withFrom, int at)
     {
-        var events = clip.Events;
+        var events = clip.EventList;
         for (int i = 0; i < events.Count; i++)
         {
             var moment = events[i];
