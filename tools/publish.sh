@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # Release builds: self-contained, one folder per platform under dist/, each with raylib's native library for that
-# platform (from the Raylib-cs package) and the platform's icon files.
+# platform (from the Raylib-cs package) and the platform's icon files. The game's code is compiled ahead of time
+# (ReadyToRun) as well as kept as IL: a start then runs machine code at once instead of compiling every method of the
+# start-up and the menu first, which is most of a start once the content is kept.
 #   tools/publish.sh                      every platform: linux-x64 win-x64 osx-x64 osx-arm64
 #   tools/publish.sh linux-x64            only those named
 set -euo pipefail
@@ -23,7 +25,7 @@ for rid in "$@"; do
         *) echo "unknown platform: $rid (linux-x64, win-x64, osx-x64 or osx-arm64)" >&2; exit 2 ;;
     esac
 
-    dotnet publish src/TowerDuel -c Release -r "$rid" --self-contained -p:DebugType=none -o "$program" >/dev/null
+    dotnet publish src/TowerDuel -c Release -r "$rid" --self-contained -p:DebugType=none -p:PublishReadyToRun=true -o "$program" >/dev/null
 
     case "$rid" in
         linux-*)

@@ -5,7 +5,8 @@ namespace TowerDuel.Bench;
 
 /// <summary>
 /// The built game run as a process of its own, as a player starts it (<c>dotnet TowerDuel.dll ...</c>): the Release
-/// build next to this bench unless a path is given. Each run gets a data folder of its own.
+/// build next to this bench unless a path is given, which may also be a release build's own executable
+/// (dist/tower-duel-linux-x64/TowerDuel). Each run gets a data folder of its own.
 /// </summary>
 internal sealed class GameExecutable(string path)
 {
@@ -43,13 +44,18 @@ internal sealed class GameExecutable(string path)
 
     public Process Start(string dataDir, params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet")
+        bool assembly = path.EndsWith(".dll", StringComparison.OrdinalIgnoreCase);
+        var info = new ProcessStartInfo(assembly ? "dotnet" : path)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(path);
+        if (assembly)
+        {
+            info.ArgumentList.Add(path);
+        }
+
         foreach (string arg in args)
         {
             info.ArgumentList.Add(arg);

@@ -90,15 +90,19 @@ internal static class WindowBenchCommand
             times.Write(output);
         }
 
-        if (scenes.TryGetValue(GameApp.BattleScene, out var battle))
+        foreach (var (scene, label) in new[] { (GameApp.MenuScene, "menu"), (GameApp.BattleScene, "battle") })
         {
-            output.Write("Longest battle frames (index: ms):");
-            foreach (var (index, frame) in battle.Longest(5))
+            if (scenes.TryGetValue(scene, out var frames))
             {
-                output.Write(Text($"  {index}: {frame.Seconds * 1e3:F1}"));
-            }
+                // The index counts the scene's frames over all its visits; a visit's first frame builds the scene.
+                output.Write($"Longest {label} frames (index: ms):");
+                foreach (var (index, frame) in frames.Longest(5))
+                {
+                    output.Write(Text($"  {index}: {frame.Seconds * 1e3:F1}"));
+                }
 
-            output.WriteLine();
+                output.WriteLine();
+            }
         }
 
         if (run.Failure is { } failure || log.ErrorCount > 0)

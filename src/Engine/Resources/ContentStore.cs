@@ -39,6 +39,9 @@ public sealed class ContentStore(string path, ILog log)
         {
             string why = error is EndOfStreamException ? "it ends too soon" : error.Message;
             log.Info($"warning: the kept copy of the game's pictures and sounds ({LogText.Outside(FilePath)}) is damaged: {LogText.Outside(why)}; they are made afresh");
+
+            // Only a copy: gone, it cannot warn again at every start should the new one never be written.
+            TryDelete(FilePath);
             return null;
         }
     }

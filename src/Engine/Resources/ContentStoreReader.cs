@@ -29,32 +29,8 @@ internal sealed class ContentStoreReader(Stream stream, IReadOnlyList<SoundCateg
     /// <summary>The groups, then the checksum, which must match and end the file.</summary>
     public ContentBundle Bundle()
     {
-        var sprites = new SpriteGroup[Count()];
-        for (int g = 0; g < sprites.Length; g++)
-        {
-            string name = Text();
-            var group = new Sprite[Count()];
-            for (int i = 0; i < group.Length; i++)
-            {
-                group[i] = Sprite();
-            }
-
-            sprites[g] = new SpriteGroup(name, group);
-        }
-
-        var clips = new ClipGroup[Count()];
-        for (int g = 0; g < clips.Length; g++)
-        {
-            string name = Text();
-            var group = new AudioClip[Count()];
-            for (int i = 0; i < group.Length; i++)
-            {
-                group[i] = Clip();
-            }
-
-            clips[g] = new ClipGroup(name, group);
-        }
-
+        var sprites = Groups(Sprite, (name, group) => new SpriteGroup(name, group));
+        var clips = Groups(Clip, (name, group) => new ClipGroup(name, group));
         ulong expected = checksum.Value;
         Span<byte> end = stackalloc byte[sizeof(ulong)];
         stream.ReadExactly(end);
@@ -64,6 +40,24 @@ internal sealed class ContentStoreReader(Stream stream, IReadOnlyList<SoundCateg
         }
 
         return new ContentBundle(sprites, clips);
+    }
+
+    private TGroup[] Groups<TGroup, TItem>(Func<TItem> read, Func<string, TItem[], TGroup> make)
+    {
+        var groups = new TGroup[Count()];
+        for (int g = 0; g < groups.Length; g++)
+        {
+            string name = Text();
+            var items = new TItem[Count()];
+            for (int i = 0; i < items.Length; i++)
+            {
+                items[i] = read();
+            }
+
+            groups[g] = make(name, items);
+        }
+
+        return groups;
     }
 
     private Sprite Sprite()

@@ -15,31 +15,25 @@ internal sealed class ContentStoreWriter(Stream stream)
         Number(ContentStoreFormat.Magic);
         Number(ContentStoreFormat.Format);
         Text(version);
-        Number(bundle.Sprites.Count);
-        foreach (var group in bundle.Sprites)
-        {
-            Text(group.Name);
-            Number(group.Sprites.Count);
-            foreach (var sprite in group.Sprites)
-            {
-                Sprite(sprite);
-            }
-        }
-
-        Number(bundle.Clips.Count);
-        foreach (var group in bundle.Clips)
-        {
-            Text(group.Name);
-            Number(group.Clips.Count);
-            foreach (var clip in group.Clips)
-            {
-                Clip(clip);
-            }
-        }
-
+        Groups(bundle.Sprites, g => g.Name, g => g.Sprites, Sprite);
+        Groups(bundle.Clips, g => g.Name, g => g.Clips, Clip);
         Span<byte> end = stackalloc byte[sizeof(ulong)];
         MemoryMarshal.Write(end, checksum.Value);
         stream.Write(end);
+    }
+
+    private void Groups<TGroup, TItem>(IReadOnlyList<TGroup> groups, Func<TGroup, string> name, Func<TGroup, IReadOnlyList<TItem>> items, Action<TItem> write)
+    {
+        Number(groups.Count);
+        foreach (var group in groups)
+        {
+            Text(name(group));
+            Number(items(group).Count);
+            foreach (var item in items(group))
+            {
+                write(item);
+            }
+        }
     }
 
     private void Sprite(Sprite sprite)

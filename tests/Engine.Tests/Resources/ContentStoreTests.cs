@@ -89,6 +89,7 @@ public sealed class ContentStoreTests : IDisposable
 
         Assert.True(store.Read(Version, Kinds) is null, damage);
         Assert.Single(log.Lines, l => l.StartsWith("warning", StringComparison.Ordinal) && l.Contains("damaged", StringComparison.Ordinal));
+        Assert.False(File.Exists(FilePath), "the damaged copy was kept");
 
         Assert.True(store.Write(Version, Sample()));
         Assert.NotNull(store.Read(Version, Kinds));

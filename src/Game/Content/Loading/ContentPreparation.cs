@@ -29,14 +29,17 @@ public sealed class ContentPreparation : IPreparation
     private MusicClips? music;
     private SoundBank? sounds;
     private IReadOnlyList<Sprite>? sprites;
+    private readonly SongStyle[] styles = SongBook.All(SoundBank.SampleRate);
+    private readonly AudioClip[] tracks;
+    private readonly AudioClip[][] effects = new AudioClip[EffectRecipes.All.Count][];
     private Thread? keeper;
-    private Action? assemble;
 
     internal ContentPreparation(ArtLibrary art, SceneryArt scenery, ContentStore? store)
     {
         this.art = art;
         this.scenery = scenery;
         this.store = store;
+        tracks = new AudioClip[styles.Length];
         jobs = [.. Jobs().OrderByDescending(j => j.Weight)];
         totalWeight = jobs.Sum(j => j.Weight);
         work = Task.Run(Run);
@@ -119,7 +122,8 @@ public sealed class ContentPreparation : IPreparation
             QuietCollector.End(quiet);
         }
 
-        assemble!();
+        fx = EffectRecipes.Assemble(effects);
+        music = new MusicClips(tracks, styles);
         Finish();
     }
 
@@ -168,8 +172,6 @@ public sealed class ContentPreparation : IPreparation
     private IEnumerable<PreparationJob> Jobs()
     {
         // The music loops are the longest pieces of all: started first, each on a core of its own.
-        var styles = SongBook.All(SoundBank.SampleRate);
-        var tracks = new AudioClip[styles.Length];
         for (int i = 0; i < styles.Length; i++)
         {
             int index = i;
@@ -177,18 +179,11 @@ public sealed class ContentPreparation : IPreparation
         }
 
         var recipes = EffectRecipes.All;
-        var effects = new AudioClip[recipes.Count][];
         for (int i = 0; i < recipes.Count; i++)
         {
             int index = i;
             yield return new PreparationJob("effects", recipes[i].Weight, () => effects[index] = recipes[index].Make());
         }
-
-        assemble = () =>
-        {
-            fx = EffectRecipes.Assemble(effects);
-            music = new MusicClips(tracks, styles);
-        };
 
         // The backgrounds come first in the scenery's list and are the heaviest pictures of all.
         foreach (var make in scenery.Makers())
