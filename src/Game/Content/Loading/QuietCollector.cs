@@ -10,10 +10,11 @@ namespace Game.Content.Loading;
 internal static class QuietCollector
 {
     /// <summary>
-    /// Room for the busiest part of the making; when it is used up, collections simply resume. A budget for all of it
-    /// (about a gigabyte) started no faster on 15 cores and held 620 MB of memory instead of 240.
+    /// Room for the busiest part of the making; when it is used up, collections simply resume. Measured on 15 cores: a
+    /// budget for all of it (about a gigabyte) started no faster and held 620 MB of memory instead of 215; none at all
+    /// started some 5 % slower.
     /// </summary>
-    public const long Budget = 1L << 27;
+    public const long Budget = 1L << 26;
 
     /// <summary>True when collections are held off from now on.</summary>
     public static bool Begin()
