@@ -75,6 +75,11 @@ internal sealed class FrameCostTotals
 
     public void Add(FrameCostTotals other)
     {
+        if (other.RestAllocatingFrames > 0)
+        {
+            LastRestAllocatingFrame = Frames + other.LastRestAllocatingFrame;
+        }
+
         Frames += other.Frames;
         StepSeconds += other.StepSeconds;
         StepBytes += other.StepBytes;

@@ -40,40 +40,41 @@ public sealed class MenuWalkWindowTests
         Assert.Equal(0, runtime.Prefs.GetInt(PrefKeys.Gift));
     }
 
-    private StepList Script(Runtime runtime)
+    private static StepList Script(Runtime runtime)
     {
         var walk = new StepList();
+        var mouse = new MouseSteps(walk, runtime);
         var pages = () => Screen<ScrollSnapRect>(runtime);
-        walk.Then("the daily gift", () => Shows<GiftControllerCanvas>(runtime) && Settled(runtime));
-        Click(walk, runtime, "ButtonGetGift1", () => !Shows<GiftControllerCanvas>(runtime) && runtime.Prefs.GetInt(PrefKeys.Gift) == 0);
-        walk.Then("the main menu", () => Shows<MainCanvasPlay>(runtime) && Settled(runtime));
-        Click(walk, runtime, "ButtonPlay", () => Shows<CanvasChoosePlay>(runtime));
-        Click(walk, runtime, "ButtonStart", () => Shows<HelpPanelController>(runtime) && LoadData.THIS!.isClickPlayFirstGame);
-        Drag(walk, runtime, new Vector2(-420f, 0f));
-        walk.Then("page 1 by the drag", () => pages()._currentPage == 1 && !pages()._lerp && Settled(runtime));
-        Click(walk, runtime, "ButtonNext", () => pages()._currentPage == 2 && !pages()._lerp);
-        Click(walk, runtime, "ButtonNext", () => pages()._currentPage == 3 && !pages()._lerp);
-        Click(walk, runtime, "ButtonNext", () => runtime.Scenes.ActiveScene == GameApp.BattleScene && LevelManager.THIS is not null);
-        Battle(walk, runtime);
-        Click(walk, runtime, () => LevelManager.THIS!.canvasEndGame!.GetComponent<EndGameCanvas>()!.objShop!, "the end screen's shop",
+        walk.Then("the daily gift", () => Shows<GiftControllerCanvas>(runtime) && mouse.Settled());
+        mouse.Click("ButtonGetGift1", () => !Shows<GiftControllerCanvas>(runtime) && runtime.Prefs.GetInt(PrefKeys.Gift) == 0);
+        walk.Then("the main menu", () => Shows<MainCanvasPlay>(runtime) && mouse.Settled());
+        mouse.Click("ButtonPlay", () => Shows<CanvasChoosePlay>(runtime));
+        mouse.Click("ButtonStart", () => Shows<HelpPanelController>(runtime) && LoadData.THIS!.isClickPlayFirstGame);
+        mouse.Drag(() => pages().Object, new Vector2(-420f, 0f), 24);
+        walk.Then("page 1 by the drag", () => pages()._currentPage == 1 && !pages()._lerp && mouse.Settled());
+        mouse.Click("ButtonNext", () => pages()._currentPage == 2 && !pages()._lerp);
+        mouse.Click("ButtonNext", () => pages()._currentPage == 3 && !pages()._lerp);
+        mouse.Click("ButtonNext", () => runtime.Scenes.ActiveScene == GameApp.BattleScene && LevelManager.THIS is not null);
+        Battle(walk, runtime, mouse);
+        mouse.Click(() => LevelManager.THIS!.canvasEndGame!.GetComponent<EndGameCanvas>()!.objShop!, "the end screen's shop",
             () => runtime.Scenes.ActiveScene == GameApp.MenuScene && Shows<ShopController>(runtime));
-        Click(walk, runtime, "ButtonBack", () => Shows<CanvasChoosePlay>(runtime) && !Shows<ShopController>(runtime));
-        Click(walk, runtime, "ButtonBack", () => Shows<MainCanvasPlay>(runtime) && !Shows<CanvasChoosePlay>(runtime));
-        Click(walk, runtime, "ButtonSetting", () => Shows<SettingPanelController>(runtime));
-        Click(walk, runtime, "ButtonSound", () => runtime.Prefs.GetInt(PrefKeys.Sound) == 0 && Screen<SettingPanelController>(runtime).soundOff!.ActiveSelf);
-        Click(walk, runtime, "ButtonBack", () => !Shows<SettingPanelController>(runtime) && Shows<MainCanvasPlay>(runtime));
-        Click(walk, runtime, "ButtonPlay", () => Shows<CanvasChoosePlay>(runtime));
-        Click(walk, runtime, "ButtonStart", () => runtime.Scenes.ActiveScene == GameApp.BattleScene && LevelManager.THIS is not null);
+        mouse.Click("ButtonBack", () => Shows<CanvasChoosePlay>(runtime) && !Shows<ShopController>(runtime));
+        mouse.Click("ButtonBack", () => Shows<MainCanvasPlay>(runtime) && !Shows<CanvasChoosePlay>(runtime));
+        mouse.Click("ButtonSetting", () => Shows<SettingPanelController>(runtime));
+        mouse.Click("ButtonSound", () => runtime.Prefs.GetInt(PrefKeys.Sound) == 0 && Screen<SettingPanelController>(runtime).soundOff!.ActiveSelf);
+        mouse.Click("ButtonBack", () => !Shows<SettingPanelController>(runtime) && Shows<MainCanvasPlay>(runtime));
+        mouse.Click("ButtonPlay", () => Shows<CanvasChoosePlay>(runtime));
+        mouse.Click("ButtonStart", () => runtime.Scenes.ActiveScene == GameApp.BattleScene && LevelManager.THIS is not null);
         return walk;
     }
 
     /// <summary>Clicks the towers of the player and then the enemy's lowest standing tower until the battle is won.</summary>
-    private void Battle(StepList walk, Runtime runtime)
+    private static void Battle(StepList walk, Runtime runtime, MouseSteps mouse)
     {
         double next = 0d;
         var clicks = new Queue<Action>();
         walk.Then("both columns in", () => LevelManager.THIS is { gameState: GameState.PLAY } level
-            && level.listTowerEnemyControllers.Count > 0 && Settled(runtime, 2.5d));
+            && level.listTowerEnemyControllers.Count > 0 && mouse.Settled(2.5d));
         walk.Then("the battle won", () =>
         {
             var level = LevelManager.THIS!;
@@ -91,83 +92,16 @@ public sealed class MenuWalkWindowTests
                 next = runtime.Time.UnscaledTime + 2d;
                 foreach (var tower in level.listTowerPlayerControllers.Where(t => !t.isDead).Append<Game.Towers.TowerController>(enemy))
                 {
-                    var at = World(runtime, tower.Object);
-                    clicks.Enqueue(() => MoveTo(at));
-                    clicks.Enqueue(ClickHere);
+                    var at = runtime.Rendering.MainCamera!.WorldToScreenPoint(tower.Object.Position);
+                    clicks.Enqueue(() => MouseSteps.MoveTo(at));
+                    clicks.Enqueue(MouseSteps.ClickHere);
                 }
             }
 
             return false;
         });
         walk.Then("the end screen's shop button", () => LevelManager.THIS!.canvasEndGame!.GetComponent<EndGameCanvas>()!.objShop is { ActiveInHierarchy: true } shop
-            && shop.GetComponent<Button>()!.Interactable && Settled(runtime, 1.5d));
-    }
-
-    private void Click(StepList walk, Runtime runtime, string button, Func<bool> then) =>
-        Click(walk, runtime, () => MenuSteps.Pressable(runtime, button), button, then);
-
-    /// <summary>One real click on the button, then waits for what it leads to and lets the screen come in.</summary>
-    private void Click(StepList walk, Runtime runtime, Func<SceneObject> button, string name, Func<bool> then)
-    {
-        walk.Do("point at " + name, () => MoveTo(BattleInput.Centre(button())));
-        walk.Do("click " + name, ClickHere);
-        walk.Then("after " + name, () => then() && Settled(runtime));
-    }
-
-    /// <summary>A drag across the tutorial's page: the button down, the pointer moved a little each frame, the button up.</summary>
-    private static void Drag(StepList walk, Runtime runtime, Vector2 by)
-    {
-        const int Moves = 24;
-        Vector2 from = default;
-        walk.Do("point at the page", () =>
-        {
-            from = BattleInput.Centre(Screen<ScrollSnapRect>(runtime).Object);
-            MoveTo(from);
-        });
-        walk.Do("press on the page", () => XInput.Send("mousedown", "1"));
-        for (int i = 1; i <= Moves; i++)
-        {
-            float share = i / (float)Moves;
-            walk.Do("drag", () => MoveTo(from + (by * share)));
-        }
-
-        walk.Do("let go of the page", () => XInput.Send("mouseup", "1"));
-    }
-
-    /// <summary>
-    /// Moves the mouse. The window learns where the mouse is when it polls at the end of a frame, so a click is sent
-    /// on the script's next step, with the window knowing where it lands.
-    /// </summary>
-    private static void MoveTo(Vector2 inWindow)
-    {
-        var (x, y) = XInput.OnScreen(inWindow);
-        XInput.Send("mousemove", $"{x}", $"{y}");
-    }
-
-    /// <summary>A press and a release where the mouse is, both between two frames.</summary>
-    private static void ClickHere() => XInput.Send("click", "1");
-
-    private static Vector2 World(Runtime runtime, SceneObject target) => runtime.Rendering.MainCamera!.WorldToScreenPoint(target.Position);
-
-    private double since = -1d;
-    private string sinceScene = "";
-
-    /// <summary>True once the game has stood this way for <paramref name="seconds"/>: a screen's entrance is over.</summary>
-    private bool Settled(Runtime runtime, double seconds = 0.45d)
-    {
-        if (since < 0d || sinceScene != runtime.Scenes.ActiveScene)
-        {
-            since = runtime.Time.UnscaledTime;
-            sinceScene = runtime.Scenes.ActiveScene ?? "";
-        }
-
-        if (runtime.Time.UnscaledTime - since < seconds)
-        {
-            return false;
-        }
-
-        since = -1d;
-        return true;
+            && shop.GetComponent<Button>()!.Interactable && mouse.Settled(1.5d));
     }
 
     private static bool Shows<T>(Runtime runtime)

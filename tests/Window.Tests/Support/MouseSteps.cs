@@ -25,7 +25,7 @@ public sealed class MouseSteps(StepList walk, Runtime runtime)
     public void ClickAt(Func<Vector2> at, string name, Func<bool> then)
     {
         walk.Do("point at " + name, () => MoveTo(at()));
-        walk.Do("click " + name, () => XInput.Send("click", "1"));
+        walk.Do("click " + name, ClickHere);
         walk.Then("after " + name, () => then() && Settled());
     }
 
@@ -66,9 +66,16 @@ public sealed class MouseSteps(StepList walk, Runtime runtime)
         return true;
     }
 
-    private static void MoveTo(Vector2 inWindow)
+    /// <summary>
+    /// Moves the mouse. The window learns where the mouse is when it polls at the end of a frame, so a click is sent
+    /// on the script's next step, with the window knowing where it lands.
+    /// </summary>
+    public static void MoveTo(Vector2 inWindow)
     {
         var (x, y) = XInput.OnScreen(inWindow);
         XInput.Send("mousemove", $"{x}", $"{y}");
     }
+
+    /// <summary>A press and a release where the mouse is, both between two frames.</summary>
+    public static void ClickHere() => XInput.Send("click", "1");
 }
