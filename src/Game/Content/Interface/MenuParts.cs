@@ -46,6 +46,19 @@ public static class MenuParts
     /// <summary>The coin total and the level in the top left corner; returns the level's label.</summary>
     public static Text CornerBadges(SceneObject panel, SceneryArt art)
     {
+        var (coins, label) = CoinBadge(panel, art);
+        coins.AddComponent(new CoinsTotal { yourCoins = label });
+
+        var level = UiParts.Text(panel, "Level", "", 34f, new Vector2(260f, 50f), new Vector2(36f, -124f), UiParts.TopLeft);
+        var levelRect = level.Object.GetComponent<RectTransform>()!;
+        levelRect.Pivot = UiParts.TopLeft;
+        level.Alignment = TextAlignment.MiddleLeft;
+        return level;
+    }
+
+    /// <summary>The coin badge of the top left corner, the coin and an empty label for the total; returns both.</summary>
+    public static (SceneObject Badge, Text Total) CoinBadge(SceneObject panel, SceneryArt art)
+    {
         var coins = UiParts.Panel(panel, art, "CoinsTotal", new Vector2(230f, 74f), new Vector2(30f, -30f));
         coins.SliceScale = 0.4f;
         coins.RaycastTarget = false;
@@ -53,13 +66,7 @@ public static class MenuParts
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = UiParts.TopLeft;
         rect.AnchoredPosition = new Vector2(30f, -30f);
         UiParts.Image(coins.Object, "Coin", art.Coin, new Vector2(52f, 52f), new Vector2(-78f, 0f));
-        var total = coins.Object.AddComponent(new CoinsTotal());
-        total.yourCoins = UiParts.Text(coins.Object, "Total", "", 38f, new Vector2(150f, 50f), new Vector2(28f, 2f));
-
-        var level = UiParts.Text(panel, "Level", "", 34f, new Vector2(260f, 50f), new Vector2(36f, -124f), UiParts.TopLeft);
-        var levelRect = level.Object.GetComponent<RectTransform>()!;
-        levelRect.Pivot = UiParts.TopLeft;
-        level.Alignment = TextAlignment.MiddleLeft;
-        return level;
+        var total = UiParts.Text(coins.Object, "Total", "", 38f, new Vector2(150f, 50f), new Vector2(28f, 2f));
+        return (coins.Object, total);
     }
 }

@@ -80,16 +80,9 @@ public static class ShopPanel
 
     private static (Text Label, CoinCountDown Counter, SceneObject Marker) CoinBadge(SceneObject panel, SceneryArt art)
     {
-        var coins = UiParts.Panel(panel, art, "CoinsTotal", new Vector2(230f, 74f), new Vector2(30f, -30f));
-        coins.SliceScale = 0.4f;
-        coins.RaycastTarget = false;
-        var rect = coins.Object.GetComponent<RectTransform>()!;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = UiParts.TopLeft;
-        rect.AnchoredPosition = new Vector2(30f, -30f);
-        UiParts.Image(coins.Object, "Coin", art.Coin, new Vector2(52f, 52f), new Vector2(-78f, 0f));
-        var total = UiParts.Text(coins.Object, "Total", "", 38f, new Vector2(150f, 50f), new Vector2(28f, 2f));
-        var counter = coins.Object.AddComponent(new CoinCountDown { label = total });
-        var marker = UiParts.Image(coins.Object, "FreeCoins", art.Gift, new Vector2(58f, 58f), new Vector2(150f, -4f)).Object;
+        var (coins, total) = MenuParts.CoinBadge(panel, art);
+        var counter = coins.AddComponent(new CoinCountDown { label = total });
+        var marker = UiParts.Image(coins, "FreeCoins", art.Gift, new Vector2(58f, 58f), new Vector2(150f, -4f)).Object;
         ShopClips.Beating(marker);
         marker.SetActive(false);
         return (total, counter, marker);
